@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Haulway.Vehicles;
+
+/// <summary>A wheel sprung straight from the chassis.</summary>
+public sealed record AxleDefinition
+{
+    /// <summary>The hub, with no weight on the spring.</summary>
+    public required Vector2 center { get; init; }
+
+    public required SpringDefinition spring { get; init; }
+
+    /// <summary>Replaces the rig's wheel art on this axle.</summary>
+    public string? art { get; init; }
+}

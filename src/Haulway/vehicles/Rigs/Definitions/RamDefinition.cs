@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Haulway.Vehicles;
+
+/// <summary>The cylinder seen to push a tipper's bed up.</summary>
+public sealed record RamDefinition
+{
+    /// <summary>Drawn one metre long, from the origin along x, and stretched from foot to head.</summary>
+    public required string art { get; init; }
+
+    /// <summary>On the chassis, in the rig's space.</summary>
+    public required Vector2 foot { get; init; }
+
+    /// <summary>On the bed, in the body's space.</summary>
+    public required Vector2 head { get; init; }
+}
