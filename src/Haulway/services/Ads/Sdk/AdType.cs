@@ -1,0 +1,8 @@
+namespace Haulway.Services;
+
+/// <summary>The kinds of full-screen ad.</summary>
+public enum AdType
+{
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,9 @@
+namespace Haulway.Services;
+
+/// <summary>The period that a leaderboard ranks.</summary>
+public enum SocialTimeScope
+{
+    Today,
+    Week,
+    AllTime,
+}
