@@ -1,0 +1,50 @@
+using System.Numerics;
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+using YamlDotNet.Serialization;
+
+namespace Haulway.Engine.Content;
+
+/// <summary>The short written forms of the engine's value types.</summary>
+internal sealed class ValueConverter : IYamlTypeConverter
+{
+    private static readonly Type[] Types =
+        [typeof(Vector2), typeof(Rect), typeof(Color), typeof(Color32), typeof(KeyframeCurve), typeof(ContentName)];
+
+    /// <summary>The file being read, for the names in it to remember.</summary>
+    public string File { get; set; } = "";
+
+    public bool Accepts(Type type) => Types.Contains(Nullable.GetUnderlyingType(type) ?? type);
+
+    public object ReadYaml(IParser parser, Type type, ObjectDeserializer read)
+    {
+        var at = parser.Current!;
+        return (Nullable.GetUnderlyingType(type) ?? type).Name switch
+        {
+            nameof(Vector2) => Numbers() is [var x, var y] ? new Vector2(x, y) : throw Expected("[x, y]"),
+            nameof(Rect) => Numbers() is [var x, var y, var w, var h] ? new Rect(x, y, w, h) : throw Expected("[x, y, width, height]"),
+            nameof(Color) => (Color)ReadColor(),
+            nameof(Color32) => ReadColor(),
+            nameof(KeyframeCurve) => new KeyframeCurve(((float[][])read(typeof(float[][]))!).Select(ToKey)),
+            _ => new ContentName(parser.Consume<Scalar>().Value, File, at.Start.Line),
+        };
+
+        float[]? Numbers() => at is SequenceStart ? (float[]?)read(typeof(float[])) : null;
+
+        Color32 ReadColor() => parser.TryConsume<Scalar>(out var text) && Color32.TryParse(text.Value, out var color)
+            ? color
+            : throw Expected("a colour in quotes, \"#rrggbb\" or \"#rrggbbaa\"");
+
+        Keyframe ToKey(float[] numbers) => numbers switch
+        {
+            [var time, var value] => new Keyframe(time, value),
+            [var time, var value, var slope] => new Keyframe(time, value, slope),
+            _ => throw Expected("keys of [time, value] or [time, value, slope]"),
+        };
+
+        YamlException Expected(string form) => new(at.Start, at.End, $"expected {form}");
+    }
+
+    public void WriteYaml(IEmitter emitter, object? value, Type type, ObjectSerializer serializer) =>
+        throw new NotSupportedException("Content is only ever read.");
+}

@@ -1,0 +1,28 @@
+namespace Haulway.Engine;
+
+/// <summary>One frame of the game, in the order everything happens. The host draws afterwards.</summary>
+public static class GameLoop
+{
+    public static void Frame(double realSeconds)
+    {
+        var components = Lifecycle.Current;
+
+        Time.BeginFrame(realSeconds);
+        Scenes.Advance();
+        components.StartPending();
+
+        while (Time.TryBeginStep())
+        {
+            components.PhysicsStep.Run();
+        }
+
+        components.Frame.Run();
+        Routine.ResumeAfterFrameSteps();
+        components.LateFrame.Run();
+        Routine.ResumeAtEndOfFrame();
+
+        components.DestroyPending();
+        // Whatever this frame made is started before it is first drawn.
+        components.StartPending();
+    }
+}
