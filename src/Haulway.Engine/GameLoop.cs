@@ -1,3 +1,6 @@
+using Haulway.Engine.Audio;
+using Haulway.Engine.Input;
+
 namespace Haulway.Engine;
 
 /// <summary>One frame of the game, in the order everything happens. The host draws afterwards.</summary>
@@ -10,6 +13,8 @@ public static class GameLoop
         Time.BeginFrame(realSeconds);
         Scenes.Advance();
         components.StartPending();
+        InputFeed.BeginFrame();
+        AudioMixer.Current.Advance(Time.RealDelta);
 
         while (Time.TryBeginStep())
         {

@@ -1,0 +1,53 @@
+using Haulway.Engine;
+using Haulway.Engine.Platform;
+using Haulway.Foundation;
+
+namespace Haulway.Desktop;
+
+/// <summary>The one place where the engine, the game and its services are wired together.</summary>
+public static class Composition
+{
+    private const int FirstScene = 0;
+
+    /// <summary>Readies a run, which the first frame then begins and <see cref="Application.Shutdown"/> ends.</summary>
+    public static void Start(GameSetup setup)
+    {
+        Clock.Provider = setup.Clock;
+        Deployment.current = ReadDeployment(setup.SettingsFile);
+        OpenDataFolder(setup.DataFolder);
+        Device.Host = setup.Device;
+        Device.Platform = Deployment.current.platform;
+        Log.Info($"Haulway {Application.Version}");
+
+        GameResources.Register();
+        if (Scenes.Count > FirstScene)
+            Scenes.Load(FirstScene);
+    }
+
+    private static Deployment ReadDeployment(string? settingsFile)
+    {
+        try
+        {
+            return settingsFile == null ? Deployment.current : Deployment.Load(File.ReadAllText(settingsFile), settingsFile);
+        }
+        catch (Exception e) when (IsFileTrouble(e))
+        {
+            throw new StartException($"The settings file '{settingsFile}' cannot be read: {e.Message}");
+        }
+    }
+
+    private static void OpenDataFolder(string folder)
+    {
+        try
+        {
+            Application.DataFolder = Directory.CreateDirectory(folder).FullName;
+            Log.OpenFile(Path.Combine(Application.DataFolder, "haulway.log"));
+        }
+        catch (Exception e) when (IsFileTrouble(e))
+        {
+            throw new StartException($"The data folder '{folder}' cannot be written to: {e.Message}");
+        }
+    }
+
+    private static bool IsFileTrouble(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentException;
+}

@@ -1,0 +1,40 @@
+using Haulway.Engine;
+using Haulway.Engine.Input;
+using Haulway.Engine.Platform;
+using SDL;
+using static SDL.SDL3;
+
+namespace Haulway.Desktop;
+
+/// <summary>The player's desktop as a device: vibration is gamepad rumble, and links open in the browser.</summary>
+internal sealed unsafe class SdlDeviceHost(SdlGamepads gamepads) : IDeviceHost
+{
+    public string SystemLanguage
+    {
+        get
+        {
+            using var locales = SDL_GetPreferredLocales();
+            if (locales is not { Count: > 0 })
+                return "en";
+            var (language, country) = (PtrToStringUTF8(locales[0].language), PtrToStringUTF8(locales[0].country));
+            return country == null ? $"{language}" : $"{language}-{country}";
+        }
+    }
+
+    public string LabelOf(Key key) =>
+        SDL_GetKeyName(SDL_GetKeyFromScancode((SDL_Scancode)key, SDL_Keymod.SDL_KMOD_NONE, key_event: true)) is { Length: > 0 } label
+            ? label
+            : key.ToString();
+
+    public void Rumble(TimeSpan duration) => gamepads.Rumble(duration);
+
+    public void KeepScreenAwake(bool isAwake) => _ = isAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+
+    public void OpenLink(Uri link)
+    {
+        if (!SDL_OpenURL(link.AbsoluteUri))
+            Log.Warning($"Could not open {link}: {SDL_GetError()}");
+    }
+
+    public bool CanReach(Uri address) => true;
+}

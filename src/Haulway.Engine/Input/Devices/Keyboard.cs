@@ -1,0 +1,4 @@
+namespace Haulway.Engine.Input;
+
+/// <summary>Every attached keyboard, as one.</summary>
+public sealed class Keyboard : ControlSet<Key>;

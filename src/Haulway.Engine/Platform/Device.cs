@@ -1,0 +1,41 @@
+using Haulway.Engine.Input;
+
+namespace Haulway.Engine.Platform;
+
+/// <summary>The machine the game runs on. Without a host it speaks English and does nothing.</summary>
+public static class Device
+{
+    private static readonly TimeSpan VibrationLength = TimeSpan.FromSeconds(0.25);
+
+    public static IDeviceHost? Host { get; set; }
+
+    public static PlatformKind Platform { get; set; }
+
+    /// <inheritdoc cref="IDeviceHost.SystemLanguage"/>
+    public static string SystemLanguage => Host?.SystemLanguage ?? "en";
+
+    /// <summary>While false, the screen sleeps as the system is set to.</summary>
+    public static bool KeepScreenAwake
+    {
+        get;
+        set
+        {
+            field = value;
+            Host?.KeepScreenAwake(value);
+        }
+    }
+
+    /// <inheritdoc cref="IDeviceHost.LabelOf"/>
+    public static string LabelOf(Key key) => Host?.LabelOf(key) ?? key.ToString();
+
+    public static void Vibrate() => Host?.Rumble(VibrationLength);
+
+    /// <summary>Opens a web page. Links also come from servers, and the system would as gladly start a local program.</summary>
+    public static void OpenLink(string? link)
+    {
+        if (WebAddress.TryParse(link, out var address))
+            Host?.OpenLink(address);
+        else
+            Log.Warning($"Not a web link, so not opened: '{link}'");
+    }
+}

@@ -1,0 +1,21 @@
+using Haulway.Engine.Input;
+
+namespace Haulway.Engine.Platform;
+
+/// <summary>What only the program around the engine can do on the player's machine.</summary>
+public interface IDeviceHost
+{
+    /// <summary>The player's language as a tag: "en", "pt-BR", "zh-TW".</summary>
+    string SystemLanguage { get; }
+
+    /// <summary>What the current layout prints on a key.</summary>
+    string LabelOf(Key key);
+
+    void Rumble(TimeSpan duration);
+
+    void KeepScreenAwake(bool isAwake);
+
+    void OpenLink(Uri link);
+
+    bool CanReach(Uri address);
+}

@@ -1,0 +1,17 @@
+using Haulway.Engine.Input;
+using Haulway.Foundation;
+using Haulway.Vehicles;
+
+namespace Haulway;
+
+/// <summary>Tells the engine of every scene, template and asset that the game asks for by name.</summary>
+public static class GameResources
+{
+    /// <summary>The game opens on the scene that is registered first.</summary>
+    public static void Register()
+    {
+        Sounds.Register();
+        EngineSounds.Register();
+        InputActions.RegisterProcessor("Sensitivity", sensitivity => new SensitivityInputProcessor(sensitivity));
+    }
+}
