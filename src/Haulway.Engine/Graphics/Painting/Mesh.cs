@@ -1,0 +1,91 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Haulway.Engine.Graphics;
+
+/// <summary>Triangles with optional texture coordinates and colours. The setters copy, so the caller keeps its arrays.</summary>
+public sealed class Mesh
+{
+    private readonly List<Vector2> vertices = [];
+    private readonly List<Vector2> uvs = [];
+    private readonly List<Color> colors = [];
+    private readonly List<int> triangles = [];
+    private Baked? baked;
+
+    public IReadOnlyList<Vector2> Vertices => vertices;
+
+    public IReadOnlyList<Vector2> Uvs => uvs;
+
+    public IReadOnlyList<int> Triangles => triangles;
+
+    public Rect Bounds { get; private set; }
+
+    public void SetVertices(ReadOnlySpan<Vector2> positions)
+    {
+        Replace(vertices, positions);
+        Bounds = Rect.Around(positions);
+    }
+
+    /// <summary>One texture coordinate for each vertex; v runs up the texture.</summary>
+    public void SetUvs(ReadOnlySpan<Vector2> coordinates) => Replace(uvs, coordinates);
+
+    /// <summary>One colour for each vertex, which multiplies the material's.</summary>
+    public void SetColors(ReadOnlySpan<Color> vertexColors) => Replace(colors, vertexColors);
+
+    /// <summary>Three vertex indices for each triangle, in either winding.</summary>
+    public void SetTriangles(ReadOnlySpan<int> indices) => Replace(triangles, indices);
+
+    /// <summary>The mesh in Skia's form, made again only after the mesh or the material's mapping has changed.</summary>
+    internal Baked? Bake(TriangleBatch batch, Material material)
+    {
+        var mapping = Matrix3x2.CreateScale(material.TextureScale) with { Translation = material.TextureOffset };
+        if (baked?.Mapping != mapping && triangles.Count > 0 && vertices.Count > 0)
+        {
+            Forget();
+            baked = Bake(batch, mapping);
+        }
+
+        return baked;
+    }
+
+    private Baked Bake(TriangleBatch batch, Matrix3x2 mapping)
+    {
+        // Kilometres down a road, positions and texture coordinates are exact enough only when counted from nearby.
+        var origin = vertices[0];
+        var wholeRepeats = Vector2.Truncate(UvAt(0));
+
+        float area = 0, repeats = 0;
+        var isStrip = true;
+        for (var i = 0; i + 2 < triangles.Count; i += 3)
+        {
+            var (a, b, c) = (VertexAt(triangles[i]), VertexAt(triangles[i + 1]), VertexAt(triangles[i + 2]));
+            batch.AddTriangle(a, b, c);
+            area += MathF.Abs(Polyline.Cross(b.Position - a.Position, c.Position - a.Position));
+            repeats += MathF.Abs(Polyline.Cross(b.Uv - a.Uv, c.Uv - a.Uv));
+            isStrip &= a.Uv.Y is >= 0 and <= 1 && b.Uv.Y is >= 0 and <= 1 && c.Uv.Y is >= 0 and <= 1;
+        }
+
+        return new Baked(batch.Take(), mapping, origin, area > 0 && repeats > 0 ? area / repeats : 1, isStrip);
+
+        Vector2 UvAt(int index) => index < uvs.Count ? Vector2.Transform(uvs[index], mapping) : Vector2.Zero;
+
+        Vertex VertexAt(int index) => new(
+            vertices[index] - origin, index < colors.Count ? colors[index] : Color.White, UvAt(index) - wholeRepeats with { Y = 0 });
+    }
+
+    private void Replace<T>(List<T> list, ReadOnlySpan<T> values)
+    {
+        list.Clear();
+        list.AddRange(values);
+        Forget();
+    }
+
+    private void Forget()
+    {
+        baked?.Triangles.Dispose();
+        baked = null;
+    }
+
+    /// <param name="IsStrip">The texture does not repeat upwards.</param>
+    internal readonly record struct Baked(SKVertices Triangles, Matrix3x2 Mapping, Vector2 Origin, float AreaPerRepeat, bool IsStrip);
+}

@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Haulway.Engine.Graphics;
+
+public sealed partial class Painter
+{
+    private readonly TriangleBatch batch = new();
+
+    /// <summary>Where a renderer gathers triangles before it calls <see cref="DrawBatch"/>.</summary>
+    internal TriangleBatch Batch => batch;
+
+    /// <summary>Draws a mesh with its texture coordinates scaled and shifted as the material says.</summary>
+    public void DrawMesh(Mesh mesh, Material material, Color? tint = null)
+    {
+        if (mesh.Bake(batch, material) is not { } baked)
+            return;
+
+        Save();
+        Translate(baked.Origin);
+        var shader = material.Texture is { } texture
+            ? Pattern(texture, MathF.Sqrt(baked.AreaPerRepeat / (texture.PixelSize.X * texture.PixelSize.Y)), baked.IsStrip)
+            : null;
+        DrawTriangles(baked.Triangles, material.Color * (tint ?? Color.White), shader);
+        Restore();
+    }
+
+    /// <summary>A sprite as a repeating texture, where one of its pixels covers <paramref name="unitsPerPixel"/>.</summary>
+    internal SKShader Pattern(Sprite sprite, float unitsPerPixel, bool isStrip)
+    {
+        var texture = textures.GetWhole(Raster.For(sprite.Artwork, PixelsPerUnit * unitsPerPixel, Livery.Plain, repeats: true));
+        return isStrip ? texture.RepeatingAlongX : texture.Repeating;
+    }
+
+    internal void DrawBatch(Color tint, SKShader? shader = null)
+    {
+        if (batch.IsEmpty)
+            return;
+
+        using var triangles = batch.Take();
+        DrawTriangles(triangles, tint, shader);
+    }
+
+    private void DrawTriangles(SKVertices triangles, Color tint, SKShader? shader) =>
+        canvas.DrawVertices(triangles, SKBlendMode.Modulate, Textured(tint, shader));
+}

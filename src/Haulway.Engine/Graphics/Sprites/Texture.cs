@@ -1,0 +1,34 @@
+using SkiaSharp;
+
+namespace Haulway.Engine.Graphics;
+
+/// <summary>A rasterised tile, ready to draw.</summary>
+internal sealed class Texture(SKImage image) : IDisposable
+{
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    private SKShader? repeating;
+    private SKShader? repeatingAlongX;
+
+    public SKImage Image => image;
+
+    public long Bytes { get; } = 4L * image.Width * image.Height;
+
+    public long LastUsedFrame { get; set; }
+
+    /// <summary>The image repeated without end: one repeat spans texture coordinates 0 to 1, with y up.</summary>
+    public SKShader Repeating => repeating ??= Shader(SKShaderTileMode.Repeat);
+
+    /// <summary>The same for a strip, whose upper edge must not pick up the colours of its lower one.</summary>
+    public SKShader RepeatingAlongX => repeatingAlongX ??= Shader(SKShaderTileMode.Clamp);
+
+    public void Dispose()
+    {
+        repeating?.Dispose();
+        repeatingAlongX?.Dispose();
+        image.Dispose();
+    }
+
+    private SKShader Shader(SKShaderTileMode alongY) => image.ToShader(
+        SKShaderTileMode.Repeat, alongY, Sampling, SKMatrix.CreateScaleTranslation(1f / image.Width, -1f / image.Height, 0, 1));
+}

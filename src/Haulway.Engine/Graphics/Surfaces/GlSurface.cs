@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Haulway.Engine.Graphics;
+
+/// <summary>Draws into the window of the current OpenGL context, which needs RGBA8 colour and an 8-bit stencil.</summary>
+public sealed class GlSurface : Surface
+{
+    private const uint GlRgba8 = 0x8058;
+    private const int StencilBits = 8;
+
+    // Skia's own scratch: glyph atlases, layers and vertex buffers. Sprites are budgeted by the texture cache.
+    private const long ScratchBudgetBytes = 32 << 20;
+
+    private readonly GRContext gpu;
+
+    /// <exception cref="NotSupportedException">The context is not one that Skia can draw with.</exception>
+    public GlSurface(Func<string, nint> getProcAddress) : this(Connect(getProcAddress))
+    {
+    }
+
+    private GlSurface(GRContext gpu) : base(gpu) => this.gpu = gpu;
+
+    /// <summary>Waits until the GPU has finished all that was drawn, so that a frame can be timed.</summary>
+    public void Finish() => gpu.Flush(submit: true, synchronous: true);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        gpu.Dispose();
+    }
+
+    private protected override SKSurface CreateTarget(SKSizeI pixels)
+    {
+        using var window = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+        return SKSurface.Create(gpu, window, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+            ?? throw new NotSupportedException("OpenGL cannot draw into the window.");
+    }
+
+    private protected override void Submit() => gpu.Flush();
+
+    private static GRContext Connect(Func<string, nint> getProcAddress)
+    {
+        // GLX hands out a stub for any name at all, and Skia would go on to call the EGL ones.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : getProcAddress(name));
+        var gpu = (functions is null ? null : GRContext.CreateGl(functions))
+            ?? throw new NotSupportedException("This system's OpenGL is too old to draw with.");
+        gpu.SetResourceCacheLimit(ScratchBudgetBytes);
+        return gpu;
+    }
+}
