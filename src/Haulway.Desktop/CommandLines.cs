@@ -28,7 +28,7 @@ public static class CommandLines
         var parsed = command.Parse(args);
         if (parsed.Errors.Count == 0)
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
-        errors.WriteLine($"{command.Name}: {parsed.Errors[0].Message} Try --help.");
+        errors.WriteLine($"{parsed.Errors[0].Message} Try --help.");
         return BadUsage;
     }
 }

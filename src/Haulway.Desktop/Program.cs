@@ -1,1 +1,3 @@
-return 0;
+using Haulway.Desktop;
+
+return GameCommand.Run(args, Console.Error);

@@ -1,1 +1,6 @@
-return 0;
+using System.CommandLine;
+using Haulway.Desktop;
+using Haulway.Workbench;
+
+var workbench = new RootCommand("Tools that play Haulway without a window.") { GalleryCommand.Create() };
+return CommandLines.Run(workbench, args, Console.Error);

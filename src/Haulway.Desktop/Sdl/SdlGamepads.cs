@@ -1,3 +1,4 @@
+using Haulway.Engine;
 using Haulway.Engine.Input;
 using SDL;
 using static SDL.SDL_GamepadAxis;
@@ -16,6 +17,12 @@ internal sealed unsafe class SdlGamepads
     private const ushort LightMotorSpeed = 0x6000;
 
     private readonly Dictionary<SDL_JoystickID, Gamepad> gamepads = [];
+
+    public static void StartListening()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD))
+            Log.Warning($"Gamepads will not work: {SDL_GetError()}");
+    }
 
     public void Handle(in SDL_Event e)
     {

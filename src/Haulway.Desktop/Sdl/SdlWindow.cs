@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulway.Engine.Graphics;
 using SDL;
 using static SDL.SDL_GLAttr;
 using static SDL.SDL3;
@@ -62,11 +63,12 @@ internal sealed unsafe class SdlWindow : IDisposable
         return new(x * density, PixelSize.Y - y * density);
     }
 
-    public void SetIcon(ReadOnlySpan<byte> rgba, int side)
+    public void SetIcon(Picture picture)
     {
-        fixed (byte* pixels = rgba)
+        fixed (byte* pixels = picture.Rgba)
         {
-            var icon = SDL_CreateSurfaceFrom(side, side, SDL_PIXELFORMAT_RGBA32, (nint)pixels, side * sizeof(uint));
+            var icon = SDL_CreateSurfaceFrom(
+                picture.Width, picture.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, picture.Width * sizeof(uint));
             SDL_SetWindowIcon(window, icon);
             SDL_DestroySurface(icon);
         }

@@ -20,6 +20,9 @@ public sealed class Picture
 
     public int Height => format.Height;
 
+    /// <summary>Four bytes to the pixel, top row first.</summary>
+    public ReadOnlySpan<byte> Rgba => rgba;
+
     /// <summary>The pixel at a screen position, counted like the pointer's from the lower left corner.</summary>
     public Color32 this[int x, int y]
     {

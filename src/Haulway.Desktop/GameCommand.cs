@@ -1,0 +1,50 @@
+using System.CommandLine;
+using Haulway.Engine;
+using Haulway.Engine.Content;
+
+namespace Haulway.Desktop;
+
+/// <summary>The game's command line. Whatever stops the game is told in one line, with the details left to the log.</summary>
+internal static class GameCommand
+{
+    public static int Run(string[] args, TextWriter errors)
+    {
+        var dataFolder = new Option<string>("--data-dir")
+        {
+            Description = "The folder for saves, preferences and the log.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DefaultDataFolder,
+        };
+        var settings = new Option<string>("--settings")
+        {
+            Description = "A YAML file to lay over content/deployment.yaml.",
+            HelpName = "FILE",
+        };
+        var size = CommandLines.SizeOption("The size of the window.");
+        var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen; F11 switches." };
+        var command = new RootCommand("Haulway: drive trucks, haul cargo, build a fleet.") { dataFolder, settings, size, fullScreen };
+        command.SetAction(given => Reporting(errors, () => WindowedGame.Run(
+            given.GetRequiredValue(dataFolder), given.GetValue(settings), given.GetValue(size), given.GetValue(fullScreen))));
+        return CommandLines.Run(command, args, errors);
+    }
+
+    private static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Haulway");
+
+    private static int Reporting(TextWriter errors, Action play)
+    {
+        try
+        {
+            play();
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            var problem = e is StartException or ContentException ? e.Message : $"The game stopped on a fault; see its log. {e.Message}";
+            errors.WriteLine(problem.ReplaceLineEndings(" "));
+            return CommandLines.Failed;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using System.CommandLine;
+using System.IO.Enumeration;
+using Haulway.Desktop;
+
+namespace Haulway.Workbench;
+
+/// <summary>Plays to every screen of the game and writes a picture of each.</summary>
+internal static class GalleryCommand
+{
+    // Long enough for whatever has just opened to finish fading or sliding in.
+    private const double SettleSeconds = 0.4;
+
+    public static IEnumerable<Shot> AllShots => typeof(GalleryCommand).Assembly.GetTypes()
+        .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotList)))
+        .SelectMany(type => ((IShotList)Activator.CreateInstance(type)!).Shots)
+        .OrderBy(shot => shot.Name, StringComparer.Ordinal);
+
+    public static Command Create()
+    {
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
+        var size = CommandLines.SizeOption("The size of the pictures.");
+        var language = new Option<string>("--language")
+        {
+            Description = "The system's language as a tag: en, ru, de.",
+            DefaultValueFactory = _ => "en",
+        };
+        var only = new Option<string>("--only")
+        {
+            Description = "Only the pictures whose names hold this; * and ? are wildcards.",
+            HelpName = "PATTERN",
+        };
+        var command = new Command("gallery", "Write a PNG of each screen.") { folder, size, language, only };
+        command.SetAction(given => Write(
+            AllShots.Where(shot => FileSystemName.MatchesSimpleExpression($"*{given.GetValue(only)}*", shot.Name))
+                .Select(shot => shot with
+                {
+                    Setup = shot.Setup with { Size = given.GetValue(size), SystemLanguage = given.GetRequiredValue(language) },
+                })
+                .ToList(),
+            given.GetRequiredValue(folder)));
+        return command;
+    }
+
+    private static int Write(List<Shot> shots, DirectoryInfo folder)
+    {
+        folder.Create();
+        var written = shots.Count(shot => TryWrite(shot, Path.Combine(folder.FullName, $"{shot.Name}.png")));
+        Console.WriteLine($"{written} of {shots.Count} pictures written.");
+        return written > 0 && written == shots.Count ? 0 : CommandLines.Failed;
+    }
+
+    // One screen that cannot be reached should not cost the pictures of all the others.
+    private static bool TryWrite(Shot shot, string path)
+    {
+        try
+        {
+            using var game = Pilot.Start(shot.Setup);
+            shot.Play?.Invoke(game);
+            game.Wait(SettleSeconds).SavePicture(path);
+            Console.WriteLine(path);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"{shot.Name}: {(e is PilotException ? e.Message : e)}");
+            return false;
+        }
+    }
+}

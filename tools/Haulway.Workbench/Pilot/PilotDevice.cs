@@ -1,0 +1,26 @@
+using Haulway.Engine.Input;
+using Haulway.Engine.Platform;
+
+namespace Haulway.Workbench;
+
+/// <summary>The machine as the pilot's game sees it. It notes what it is asked to do, and reaches no server but a local one.</summary>
+public sealed class PilotDevice(string systemLanguage) : IDeviceHost
+{
+    public string SystemLanguage => systemLanguage;
+
+    public int Vibrations { get; private set; }
+
+    public bool IsScreenKeptAwake { get; private set; }
+
+    public List<string> OpenedLinks { get; } = [];
+
+    public string LabelOf(Key key) => key.ToString();
+
+    public void Rumble(TimeSpan duration) => Vibrations++;
+
+    public void KeepScreenAwake(bool isAwake) => IsScreenKeptAwake = isAwake;
+
+    public void OpenLink(Uri link) => OpenedLinks.Add(link.OriginalString);
+
+    public bool CanReach(Uri address) => address.IsLoopback;
+}

@@ -1,0 +1,31 @@
+using Haulway.Desktop;
+
+namespace Haulway.Workbench;
+
+/// <summary>The machine and the save that a pilot starts from. As it stands it is a new player's first start.</summary>
+public sealed record PilotSetup
+{
+    public WindowSize Size { get; init; } = WindowSize.Default;
+
+    /// <summary>A language tag, such as "ru". A written profile takes this language too.</summary>
+    public string SystemLanguage { get; init; } = "en";
+
+    public DateTimeOffset Now { get; init; } = new(2025, 3, 12, 10, 0, 0, TimeSpan.Zero);
+
+    public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
+
+    /// <summary>Frames a second, in place of the rate that the game asks for.</summary>
+    public int? FrameRate { get; init; }
+
+    /// <summary>YAML to lay over the deployment settings.</summary>
+    public string Settings { get; init; } = "";
+
+    /// <summary>Writes files to the data folder before the first start. It runs in a run of its own, which is then forgotten.</summary>
+    public Action? WriteFiles { get; init; }
+
+    /// <summary>Runs at every start before the first frame: the place to plug in a device or to replace a service.</summary>
+    public Action? BeforeFirstFrame { get; init; }
+
+    /// <summary>What the pilot does after the first start, before it is handed over.</summary>
+    public Action<Pilot>? Opening { get; init; }
+}
