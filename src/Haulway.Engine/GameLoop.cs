@@ -1,5 +1,6 @@
 using Haulway.Engine.Audio;
 using Haulway.Engine.Input;
+using Haulway.Engine.Physics;
 
 namespace Haulway.Engine;
 
@@ -19,6 +20,7 @@ public static class GameLoop
         while (Time.TryBeginStep())
         {
             components.PhysicsStep.Run();
+            PhysicsWorld.Step(Time.Step);
         }
 
         components.Frame.Run();

@@ -10,6 +10,7 @@ public static class GameResources
     /// <summary>The game opens on the scene that is registered first.</summary>
     public static void Register()
     {
+        RoadLayers.Register();
         Sounds.Register();
         EngineSounds.Register();
         InputActions.RegisterProcessor("Sensitivity", sensitivity => new SensitivityInputProcessor(sensitivity));

@@ -1,0 +1,36 @@
+using nkast.Aether.Physics2D.Dynamics;
+using Library = nkast.Aether.Physics2D.Dynamics.Joints;
+
+namespace Haulway.Engine.Physics;
+
+/// <summary>Carries the connected body as a wheel, on a spring along its own body's y axis. Rolling to the right is a negative speed.</summary>
+public sealed class WheelJoint : Joint
+{
+    /// <summary>The spring's, in hertz, with little more than the wheel's own mass on it: the load does not stiffen it.</summary>
+    public float Frequency { get; set => Change(ref field, value); } = 8;
+
+    /// <summary>1 is critical, again for the wheel alone.</summary>
+    public float DampingRatio { get; set => Change(ref field, value); } = 0.9f;
+
+    public JointMotor Motor { get; set => Change(ref field, value); }
+
+    public bool UseMotor { get; set => Change(ref field, value); }
+
+    /// <summary>Degrees per second.</summary>
+    public float Speed => RelativeAngularVelocity;
+
+    private protected override Library.Joint Create(Body own, Body other) =>
+        new Library.WheelJoint(own, other, default, own.GetWorldVector(new(0, 1)));
+
+    private protected override void Configure(Library.Joint joint)
+    {
+        var wheel = (Library.WheelJoint)joint;
+        wheel.LocalAnchorA = Anchor.ToLibrary();
+        wheel.LocalAnchorB = ConnectedAnchor.ToLibrary();
+        wheel.Frequency = Frequency;
+        wheel.DampingRatio = DampingRatio;
+        wheel.MotorEnabled = UseMotor;
+        wheel.MotorSpeed = float.DegreesToRadians(Motor.Speed);
+        wheel.MaxMotorTorque = Motor.MaxEffort;
+    }
+}

@@ -1,0 +1,36 @@
+using Haulway.Engine.Physics;
+
+namespace Haulway.Vehicles;
+
+/// <summary>The physics layers of a drive, and which of them meet.</summary>
+public static class RoadLayers
+{
+    public const string Terrain = "Terrain";
+
+    /// <summary>The chassis of a truck or a trailer.</summary>
+    public const string Vehicle = "Vehicle";
+
+    public const string Wheel = "Wheel";
+
+    /// <summary>The tipper, tank or flatbed on a chassis.</summary>
+    public const string Equipment = "Equipment";
+
+    public const string Cargo = "Cargo";
+
+    /// <summary>Belts and yard walls, which stop cargo and which trucks drive through.</summary>
+    public const string CargoBlock = "CargoBlock";
+
+    public static void Register()
+    {
+        // Seen from the side the parts of a rig overlap, though they lie beside each other.
+        KeepApart(Vehicle, from: [Vehicle, Wheel, Equipment]);
+        KeepApart(Wheel, from: [Wheel, Equipment, Cargo]);
+        KeepApart(Equipment, from: [Equipment]);
+        KeepApart(CargoBlock, from: [Vehicle, Wheel, Equipment]);
+    }
+
+    private static void KeepApart(string layer, string[] from)
+    {
+        foreach (var other in from) PhysicsWorld.KeepLayersApart(layer, other);
+    }
+}
