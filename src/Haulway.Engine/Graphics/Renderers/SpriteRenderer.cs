@@ -26,6 +26,19 @@ public sealed class SpriteRenderer : Renderer
 
     public override Rect? LocalBounds => Sprite?.BoundsAt(Size) ?? default(Rect);
 
+    /// <summary>The upright box in the world around all the sprites shown in a tree, or null when it shows none.</summary>
+    public static Rect? WorldBoundsIn(SceneObject tree, Predicate<SpriteRenderer>? include = null)
+    {
+        Rect? union = null;
+        foreach (var renderer in tree.GetAllInChildren<SpriteRenderer>())
+        {
+            if (renderer.Sprite is not null && include?.Invoke(renderer) != false)
+                union = union?.Union(renderer.WorldBounds) ?? renderer.WorldBounds;
+        }
+
+        return union;
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is null)

@@ -8,9 +8,9 @@ namespace Haulway.Engine.Graphics;
 internal readonly record struct Raster(Artwork Artwork, int Level, Livery Livery, bool Repeats)
 {
     private const int TileTexels = 512;
-    private const int MaxWholeSide = 4096;
+    private const int MaxWholeSide = 8192;
     private const int MaxWholeTexels = 1600 * 1000;
-    private const int MaxRepeatingTexels = 4096 * 2048;
+    private const int MaxRepeatingTexels = 8192 * 1536;
     private const int MaxLevel = 12;
     private const int MinLevel = -24;
 

@@ -1,0 +1,242 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Haulway.Engine.Physics;
+
+namespace Haulway.Engine.Graphics;
+
+/// <summary>
+/// Throws particles into the world. They move and hit on the physics clock, so that cargo poured as particles loads as
+/// fast at any frame rate. Directions, the shape and the force are in the object's own axes.
+/// </summary>
+public sealed class ParticleSystem : Renderer
+{
+    // Lifts a particle clear of what it struck, so that the next step's ray does not start on the surface.
+    private const float Clearance = 0.005f;
+
+    private static readonly FloatRange Centered = new(-0.5f, 0.5f);
+    private static readonly FloatRange FullTurn = new(0, 360);
+    private static readonly FloatRange Unit = new(0, 1);
+
+    private readonly List<Particle> particles = [];
+    private readonly List<(SceneObject Target, Vector2 Point)> hits = [];
+    private SeededRandom? random;
+    private float owedParticles;
+    private Rect bounds;
+
+    /// <summary>Particles a second while playing.</summary>
+    public float Rate { get; set; } = 10;
+
+    public int MaxParticles { get; set; } = 1000;
+
+    public FloatRange Lifetime { get; set; } = 1;
+
+    /// <summary>The diameter at birth, in units.</summary>
+    public FloatRange Size { get; set; } = 0.1f;
+
+    public FloatRange Speed { get; set; }
+
+    /// <summary>Degrees; 90 is the object's up.</summary>
+    public FloatRange Direction { get; set; } = 90;
+
+    /// <summary>How the picture is turned at birth, in degrees.</summary>
+    public FloatRange Rotation { get; set; } = FullTurn;
+
+    /// <summary>Degrees a second.</summary>
+    public FloatRange Spin { get; set; }
+
+    /// <summary>Particles are born anywhere in a disc of this radius, swept over <see cref="ShapeSize"/>.</summary>
+    public float ShapeRadius { get; set; }
+
+    /// <summary>When set, particles are born only on the disc's rim, between these angles.</summary>
+    public FloatRange? ShapeArc { get; set; }
+
+    /// <summary>The box around the object that particles are born in.</summary>
+    public Vector2 ShapeSize { get; set; }
+
+    public float GravityScale { get; set; }
+
+    /// <summary>An acceleration of every living particle.</summary>
+    public Vector2 Force { get; set; }
+
+    /// <summary>Scales <see cref="Force"/> over a particle's life, from 0 to 1; null leaves it even.</summary>
+    public KeyframeCurve? ForceOverLife { get; set; }
+
+    /// <summary>The share of its speed that a particle loses in a second.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>The size at the end of a life, as a multiple of the size at birth.</summary>
+    public float Growth { get; set; } = 1;
+
+    /// <summary>The first share of a life, over which the particle appears.</summary>
+    public float FadeIn { get; set; }
+
+    /// <summary>The last share of a life, over which the particle fades away.</summary>
+    public float FadeOut { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Each particle shows the whole texture, whatever its scale, in the material's colour; without one, a square.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>Null for particles that pass through everything.</summary>
+    public ParticleCollision? Collision { get; set; }
+
+    /// <summary>Whether new particles are being born. Stopping lets the living ones fly on.</summary>
+    public bool IsPlaying { get; set; }
+
+    public int Count => particles.Count;
+
+    public override Rect? LocalBounds => bounds;
+
+    internal ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(particles);
+
+    protected internal override Matrix3x2 DrawnSpace => Matrix3x2.Identity;
+
+    // A source of its own, so that dust never shifts the draws that the game's rules make.
+    private SeededRandom Random => random ??= new SeededRandom(Seniority);
+
+    public void Play() => IsPlaying = true;
+
+    public void Stop() => IsPlaying = false;
+
+    /// <summary>Adds one particle at a world position, playing or not.</summary>
+    public void Emit(Vector2 position) => Emit(position, headStart: 0);
+
+    protected internal override void OnPhysicsStep()
+    {
+        for (owedParticles += IsPlaying ? Rate * Time.Step : 0; owedParticles >= 1; owedParticles--)
+            Emit(Transform.Position + Maths.Rotate(SpotInShape(), Transform.Rotation), Unit.Draw(Random) * Time.Step);
+        if (particles.Count == 0)
+            return;
+
+        Advance(Time.Step);
+        ReportHits();
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        particles.Clear();
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (particles.Count == 0)
+            return;
+
+        foreach (ref readonly var particle in Particles)
+            AddQuad(painter.Batch, particle);
+        var shader = Material?.Texture is { } picture ? painter.Pattern(picture, Size.Max / picture.PixelSize.X, isStrip: true) : null;
+        painter.DrawBatch(Color * (Material?.Color ?? Color.White), shader);
+    }
+
+    private void AddQuad(TriangleBatch batch, in Particle particle)
+    {
+        var age = MathF.Max(0, particle.Age - (1 - Time.StepBlend) * Time.Step);
+        var life = age / particle.Lifetime;
+        var center = Vector2.Lerp(particle.PreviousPosition, particle.Position, Time.StepBlend);
+        var right = Maths.Rotate(new Vector2(particle.Size * Maths.Lerp(1, Growth, life) / 2, 0), particle.Rotation + particle.Spin * age);
+        var up = new Vector2(-right.Y, right.X);
+        var color = Color.White.WithAlpha(Ramp(life, FadeIn) * Ramp(1 - life, FadeOut));
+        batch.AddQuad(
+            new Vertex(center - right - up, color, Vector2.Zero), new Vertex(center + right - up, color, Vector2.UnitX),
+            new Vertex(center + right + up, color, Vector2.One), new Vertex(center - right + up, color, Vector2.UnitY));
+
+        static float Ramp(float share, float length) => length > 0 ? Maths.Clamp01(share / length) : 1;
+    }
+
+    private Vector2 SpotInShape()
+    {
+        var radius = ShapeArc is null ? ShapeRadius * MathF.Sqrt(Unit.Draw(Random)) : ShapeRadius;
+        return Maths.Rotate(new Vector2(radius, 0), (ShapeArc ?? FullTurn).Draw(Random))
+            + ShapeSize * new Vector2(Centered.Draw(Random), Centered.Draw(Random));
+    }
+
+    /// <param name="position">In the world.</param>
+    /// <param name="headStart">Seconds of falling it has behind it; without them a stream comes in clumps, one to a step.</param>
+    private void Emit(Vector2 position, float headStart)
+    {
+        if (particles.Count >= MaxParticles)
+            return;
+
+        var velocity = Maths.Rotate(new Vector2(Speed.Draw(Random), 0), Transform.Rotation + Direction.Draw(Random));
+        velocity.Y -= PhysicsWorld.Gravity * GravityScale * headStart;
+        particles.Add(new Particle
+        {
+            Position = position + velocity * headStart, PreviousPosition = position, Velocity = velocity,
+            Size = Size.Draw(Random), Lifetime = Lifetime.Draw(Random), Rotation = Rotation.Draw(Random), Spin = Spin.Draw(Random),
+        });
+    }
+
+    private void Advance(float seconds)
+    {
+        var force = Maths.Rotate(Force, Transform.Rotation);
+        var gravity = new Vector2(0, -PhysicsWorld.Gravity * GravityScale);
+        var all = CollectionsMarshal.AsSpan(particles);
+        var (min, max, living) = (all[0].Position, all[0].Position, 0);
+        foreach (ref var particle in all)
+        {
+            particle.Age += seconds;
+            particle.Velocity += (gravity + force * (ForceOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1)) * seconds;
+            particle.Velocity *= MathF.Max(0, 1 - Drag * seconds);
+            if (particle.Age >= particle.Lifetime || !Move(ref particle, seconds))
+                continue;
+
+            (min, max) = (Vector2.Min(min, particle.Position), Vector2.Max(max, particle.Position));
+            all[living++] = particle;
+        }
+
+        CollectionsMarshal.SetCount(particles, living);
+        bounds = Rect.FromCorners(min, max).Inflate(1 + Size.Max * MathF.Max(1, Growth));
+    }
+
+    /// <summary>Whether the particle outlives the move.</summary>
+    private bool Move(ref Particle particle, float seconds)
+    {
+        // A newborn's ray starts where it was born, so that its head start cannot carry it through a surface.
+        var from = particle.Age > seconds ? particle.Position : particle.PreviousPosition;
+        particle.Position += particle.Velocity * seconds;
+        particle.PreviousPosition = from;
+
+        var travel = particle.Position - from;
+        if (Collision is not { } rules || !PhysicsWorld.Raycast(from, travel, travel.Length(), rules.LayerMask, out var hit))
+            return true;
+
+        NoteHit(hit.Collider.Object, hit.Point);
+        var into = Vector2.Dot(particle.Velocity, hit.Normal) * hit.Normal;
+        particle.Velocity = (particle.Velocity - into) * rules.Slide - into * rules.Bounce;
+        particle.Position = hit.Point + hit.Normal * Clearance;
+        return particle.Velocity.Length() >= rules.MinSpeed;
+    }
+
+    private void NoteHit(SceneObject target, Vector2 point)
+    {
+        foreach (var hit in hits)
+        {
+            if (hit.Target == target)
+                return;
+        }
+
+        hits.Add((target, point));
+    }
+
+    private void ReportHits()
+    {
+        foreach (var (target, point) in hits)
+        {
+            Tell(target, Object, point);
+            Tell(Object, target, point);
+        }
+
+        hits.Clear();
+    }
+
+    private static void Tell(SceneObject listeners, SceneObject other, Vector2 point)
+    {
+        for (var i = 0; i < listeners.Components.Count; i++)
+        {
+            if (listeners.Components[i] is IParticleHitListener listener)
+                Callbacks.Run((listener, other, point), static hit => hit.listener.OnParticleHit(hit.other, hit.point));
+        }
+    }
+}
