@@ -1,6 +1,7 @@
 using Haulway.Engine.Audio;
 using Haulway.Engine.Input;
 using Haulway.Engine.Physics;
+using Haulway.Engine.UI;
 
 namespace Haulway.Engine;
 
@@ -15,6 +16,7 @@ public static class GameLoop
         Scenes.Advance();
         components.StartPending();
         InputFeed.BeginFrame();
+        UiInput.Frame();
         AudioMixer.Current.Advance(Time.RealDelta);
 
         while (Time.TryBeginStep())

@@ -1,0 +1,24 @@
+using Haulway.Engine;
+using Haulway.Engine.Platform;
+using Haulway.Engine.UI;
+
+namespace VantrelFoundation.UI;
+
+/// <summary>Opens the link that was clicked in the label on its object.</summary>
+public sealed class TextLinkClickHandler : Component, IClickListener
+{
+    private Label _text = null!;
+
+    void IClickListener.OnClick(Pointer pointer)
+    {
+        if (_text.LinkAt(pointer.Position) is { } address)
+            Device.OpenLink(address);
+    }
+
+    protected override void OnCreate()
+    {
+        _text = Object.Require<Label>();
+        _text.IsRich = true;
+        _text.Element.CatchesPointer = true;
+    }
+}
