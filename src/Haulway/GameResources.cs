@@ -1,3 +1,4 @@
+using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Foundation;
 using Haulway.Vehicles;
@@ -10,6 +11,8 @@ public static class GameResources
     /// <summary>The game opens on the scene that is registered first.</summary>
     public static void Register()
     {
+        Localization.RegisterTables();
+        Resources.Register(GameData.ResourcePath, CatalogueFile.Load);
         RoadLayers.Register();
         Sounds.Register();
         EngineSounds.Register();

@@ -1,0 +1,34 @@
+using Haulway.Engine;
+using Haulway.Vehicles;
+
+namespace Haulway.Driving;
+
+// Scenes pass no arguments to each other. They meet here: the garage chooses the rig, the map the drive and its cargo.
+public sealed partial class Game : Component
+{
+    public static GameModeType gameModeType;
+
+    /// <summary>The offer being carried; null when the bodies are empty.</summary>
+    public static Cargo? cargo;
+
+    /// <summary>Tonnes or pieces, as recorded when the load last passed a finish.</summary>
+    public static float loadedCargoAmount;
+
+    /// <summary>Tonnes.</summary>
+    public static float loadedCargoMass;
+
+    public static VehicleData? vehicleData;
+
+    /// <summary>Null when the truck goes alone.</summary>
+    public static TrailerData? trailerData;
+
+    public enum GameModeType { FreeRide, Loading, Unloading, OffroadRide }
+
+    public enum Background { Forest, Plains, Steppe, Mountains }
+
+    /// <summary>The body that decides which cargo can be taken: the trailer's if there is one, else the truck's.</summary>
+    public static EquipmentType equipmentTypeIndex => trailerData?.EquipmentType ?? vehicleData?.equipmentType ?? EquipmentType.None;
+
+    /// <summary>Where a web host would be told that play has stopped or gone on. No host of ours listens.</summary>
+    public static void ReportYandexGameplayApi(bool isPlaying) { }
+}

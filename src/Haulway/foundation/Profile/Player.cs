@@ -1,0 +1,180 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+using Haulway.Engine;
+using Haulway.Services;
+using Haulway.Vehicles;
+
+namespace Haulway.Foundation;
+
+/// <summary>The player's profile: everything that is saved. Its fields, in this order, are the save file's keys.</summary>
+public sealed partial class Player
+{
+    public const string savePath = "/Save.ozk";
+    public const int ProductionSystemTutorialCompletedStage = 4;
+    public const int NoTrailer = -1;
+
+    // Gains and totals beyond these are not earned by driving, so they stay off the leaderboard.
+    private const int MaxReportedGain = 499_999;
+    private const int MaxReportedMoney = 999_999_999;
+
+    private static Player? _instance;
+
+    [Saved] public bool isGarageTutorialCompleted;
+    [Saved] public bool isMapTutorialCompleted;
+    [Saved] public bool isGameCommonTutorialCompleted;
+    [Saved] public bool isGameLoadingTutorialCompleted;
+    [Saved] public int productionSystemTutorialStage = -1;
+    [Saved] private int secureMoney;
+    [Saved] public List<VehicleSave> savedVehicles = [];
+    [Saved] public List<TrailerSave> savedTrailers = [];
+    [Saved] public int lastVehicleId;
+    [Saved] public int lastTrailerId = NoTrailer;
+    [Saved] public int companyIndex;
+    [Saved] public bool inCity = true;
+    [Saved] public long creationTicks;
+    [Saved] public long lastSaveTicks;
+    [Saved] public long lastMapUpdateTicks;
+    [Saved] public long lastOffroadTasksCreationTicks;
+    [Saved] public long lastCargoTasksCreationTicks;
+    [Saved] public long playedTimeTicks;
+    [Saved] public long lastAdRefuelTicks;
+    [Saved] public long lastDailyBonusTicks = Clock.LocalNow.Ticks;
+    [Saved] public int dailyBonusLevel = 1;
+    [Saved] public DeviceLanguage language;
+    [Saved] public float volume = 1;
+    [Saved] public bool isVibrationEnabled = true;
+    [Saved] public bool isGearShiftButtonsInverted;
+    [Saved] public bool keepPedalValues;
+    [Saved] public string gameVersion = "";
+    [Saved] public int privacyPolicyVersion;
+    [Saved] public bool isSentReview;
+    [Saved] public bool isConnectedToGooglePlayGames = true;
+    [Saved] public int targetFrameRateIndex = GameData.DefaultFrameRateIndex;
+    [Saved] public float deliveredCargoAmount;
+    [Saved] public float traveledDistance;
+    [Saved] public int completedCargoTasksCount;
+    [Saved] public int repairedRoadsCount;
+    [Saved] public bool isInterstitialAdEnabled;
+    [Saved] public bool noAds;
+    [Saved] private string moneyString = "";
+    [Saved] public int earnedMoney;
+    [Saved] public AchievementCounter achievementCounter = new();
+
+    public event Action? MoneyChanged;
+
+    /// <summary>
+    /// The live profile; there is none only during start-up and a progress reset (see <see cref="exists"/>). A profile is
+    /// migrated and repaired before it goes live, so one that throws here leaves the old one in place.
+    /// </summary>
+    [AllowNull]
+    public static Player instance
+    {
+        get => _instance!;
+        set
+        {
+            value?.BringUpToDate();
+            _instance = value;
+        }
+    }
+
+    public static bool exists => _instance is not null;
+
+    /// <summary>Whether installing this profile had to replace values that the game could not have worked with.</summary>
+    public bool wasRepaired { get; private set; }
+
+    /// <summary>Every gain also counts towards the best-truckers leaderboard.</summary>
+    public int money
+    {
+        get => secureMoney;
+        set
+        {
+            var gain = (long)value - secureMoney;
+            if (gain is >= 1 and <= MaxReportedGain && value <= MaxReportedMoney)
+                ReportEarnings(gain);
+            secureMoney = value;
+            MoneyChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Installs the save file's profile, or the previous save's if that fails. False when there is none to be had.</summary>
+    public static bool Load() => SaveFile.Load();
+
+    public static bool HasSave() => File.Exists(SaveFile.path);
+
+    /// <summary>The profile in a cloud payload, not yet installed; null when the payload is not one.</summary>
+    public static Player? GetFromBytes(byte[] bytes)
+    {
+        try
+        {
+            return FromText(Encoding.UTF8.GetString(bytes));
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"A cloud profile could not be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Money that was bought or given rather than earned: the leaderboard does not hear of it.</summary>
+    public void AddMoneyForDonate(int value)
+    {
+        secureMoney += value;
+        MoneyChanged?.Invoke();
+    }
+
+    /// <summary>Asks for a save, which follows a second later.</summary>
+    public void Save() => SaveManager.RequestSave();
+
+    public void SaveImmediately()
+    {
+        var now = Clock.UtcNow.Ticks;
+        gameVersion = Application.Version;
+        // A clock that was set back takes no played time away.
+        playedTimeTicks += Math.Max(0, now - lastSaveTicks);
+        lastSaveTicks = now;
+
+        var text = ToText();
+        SaveFile.Write(text);
+        if (isConnectedToGooglePlayGames)
+            SocialPlatform.current.WriteSavedGame(Encoding.UTF8.GetBytes(text), TimeSpan.FromTicks(playedTimeTicks));
+    }
+
+    public byte[] ToBytes() => Encoding.UTF8.GetBytes(ToText());
+
+    public VehicleSave? FindVehicleSave(int id) => savedVehicles.Find(save => save.id == id);
+
+    public TrailerSave? FindTrailerSave(int id) => savedTrailers.Find(save => save.id == id);
+
+    internal static Player FromText(string text) => SaveJson.Read<Player>(B64X.FromDoubleBase64(text));
+
+    private string ToText() => B64X.ToDoubleBase64(SaveJson.Write(this));
+
+    private void BringUpToDate()
+    {
+        lastSaveTicks = Clock.UtcNow.Ticks;
+        savedVehicles.RemoveAll(save => save is null);
+        savedTrailers.RemoveAll(save => save is null);
+        UpdateVersion();
+
+        var before = SaveJson.Write(this);
+        ProfileRepair.Run(this);
+        wasRepaired = SaveJson.Write(this) != before;
+    }
+
+    private static void ReportEarnings(long gain)
+    {
+        const string Board = SocialIds.leaderboard_best_truckers;
+        var social = SocialPlatform.current;
+        social.LoadPlayerScore(Board, SocialTimeScope.AllTime, score => social.ReportScore(Board, (score?.value ?? 0) + gain));
+    }
+
+    /// <summary>The counters as the oldest profiles kept them; only the migrations read these.</summary>
+    public sealed class AchievementCounter
+    {
+        [Saved] public float cargoTons;
+        [Saved] public int earnedMoney;
+        [Saved] public float asphaltTotalDistance;
+        [Saved] public float offroadTotalDistance;
+        [Saved] public int completedCargoTasksCount;
+    }
+}

@@ -1,0 +1,106 @@
+using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.Vehicles;
+
+namespace Haulway.Foundation;
+
+/// <summary>
+/// Replaces the values of a profile that the game could not work with, and keeps the rest. The record of a truck or trailer that
+/// the catalogue lacks stays as it is: nothing reads it, and another version may know it.
+/// </summary>
+internal static class ProfileRepair
+{
+    // Far beyond play, and far enough below overflow that the next reward cannot wrap around.
+    private const int MaxCount = 2_000_000_000;
+    private const float MaxCargoAmount = 10_000;
+
+    public static void Run(Player player)
+    {
+        var catalogue = GameData.instance;
+        foreach (var save in player.savedVehicles)
+        {
+            if (catalogue.FindVehicle(save.id) is { } model)
+                RepairTruck(save, model);
+        }
+        foreach (var save in player.savedTrailers)
+        {
+            if (catalogue.FindTrailer(save.id) is { } model)
+                RepairTrailer(save, model);
+        }
+        RepairLastRig(player, catalogue);
+        RepairProgress(player);
+        RepairSettings(player);
+    }
+
+    private static void RepairTruck(VehicleSave save, VehicleData model)
+    {
+        FallBack(ref save.engineIndex, model.availableEngines.Length);
+        FallBack(ref save.transmissionIndex, model.availableTransmissions.Length);
+        FallBack(ref save.gearboxIndex, model.availableGearboxes.Length);
+        FallBack(ref save.fuelTankIndex, model.availableFuelTanks.Length);
+        FallBack(ref save.tiresIndex, model.availableTires.Length);
+        FallBack(ref save.equipmentIndex, model.availableEquipmentTypes.Length);
+        save.fuel = Math.Clamp(save.fuel, 0, model.availableFuelTanks[save.fuelTankIndex].capacity);
+        save.health = Math.Clamp(save.health, 0, VehicleData.FullHealth);
+        save.mileage = Math.Clamp(save.mileage, 0, MaxCount);
+        RepairCargo(save, model.availableEquipmentTypes[save.equipmentIndex]);
+    }
+
+    private static void RepairTrailer(TrailerSave save, TrailerData model)
+    {
+        FallBack(ref save.equipmentIndex, model.equipmentTypes.Length);
+        RepairCargo(save, model.equipmentTypes[save.equipmentIndex]);
+    }
+
+    private static void RepairCargo(ICargoSave save, EquipmentType body)
+    {
+        if (save.loadedCargo is not { } cargo)
+            return;
+        cargo.amount = Math.Min(cargo.amount, MaxCargoAmount);
+        cargo.mass = Math.Clamp(cargo.mass, 0, MaxCargoAmount);
+        var kind = GameData.instance.GetCargoData<CargoData>(cargo.id);
+        if (kind is null || kind.equipmentType != body || !cargo.CanHold(kind) || cargo.amount <= 0)
+            save.loadedCargo = null;
+    }
+
+    private static void RepairLastRig(Player player, GameData catalogue)
+    {
+        if (!player.savedVehicles.Any(IsKnown))
+            player.savedVehicles.Add(VehicleSave.OfNew(catalogue.vehicles.MinBy(model => model.sortingId)!));
+        if (player.FindVehicleSave(player.lastVehicleId) is not { } truck || !IsKnown(truck))
+            player.lastVehicleId = (truck = player.savedVehicles.First(IsKnown)).id;
+
+        var trailer = player.FindTrailerSave(player.lastTrailerId);
+        var truckBody = catalogue.FindVehicle(truck.id)!.availableEquipmentTypes[truck.equipmentIndex];
+        var isOnTheRoad = !player.inCity || truck.loadedCargo is not null || trailer?.loadedCargo is not null;
+        if (trailer is null
+            || catalogue.FindTrailer(trailer.id) is not { } trailerModel
+            || (isOnTheRoad && !trailerModel.CanFollow(truckBody, trailerModel.equipmentTypes[trailer.equipmentIndex])))
+            player.lastTrailerId = Player.NoTrailer;
+
+        bool IsKnown(VehicleSave save) => catalogue.FindVehicle(save.id) is not null;
+    }
+
+    private static void RepairProgress(Player player)
+    {
+        player.AddMoneyForDonate(Math.Clamp(player.money, 0, MaxCount) - player.money);
+        player.productionSystemTutorialStage =
+            Math.Clamp(player.productionSystemTutorialStage, -1, Player.ProductionSystemTutorialCompletedStage);
+        player.deliveredCargoAmount = Math.Clamp(player.deliveredCargoAmount, 0, MaxCount);
+        player.traveledDistance = Math.Clamp(player.traveledDistance, 0, MaxCount);
+        player.completedCargoTasksCount = Math.Clamp(player.completedCargoTasksCount, 0, MaxCount);
+        player.repairedRoadsCount = Math.Clamp(player.repairedRoadsCount, 0, MaxCount);
+        player.creationTicks = Clock.FromTicks(player.creationTicks).Ticks;
+        player.playedTimeTicks = Clock.FromTicks(player.playedTimeTicks).Ticks;
+        player.lastAdRefuelTicks = Clock.FromTicks(player.lastAdRefuelTicks).Ticks;
+        player.lastDailyBonusTicks = Clock.FromTicks(player.lastDailyBonusTicks).Ticks;
+    }
+
+    private static void RepairSettings(Player player)
+    {
+        player.volume = Maths.Clamp01(player.volume);
+        FallBack(ref player.targetFrameRateIndex, GameData.frameRates.Length, GameData.DefaultFrameRateIndex);
+    }
+
+    private static void FallBack(ref int index, int count, int fallback = 0) => index = index >= 0 && index < count ? index : fallback;
+}

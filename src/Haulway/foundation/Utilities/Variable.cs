@@ -1,0 +1,11 @@
+using Haulway.Engine;
+
+namespace Haulway.Foundation;
+
+/// <summary>A single authored value as an asset.</summary>
+public class Variable<T>(T value) : Asset
+{
+    public T value { get; } = value;
+}
+
+public sealed class FloatVariable(float value) : Variable<float>(value);

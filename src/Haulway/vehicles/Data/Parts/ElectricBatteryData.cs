@@ -1,0 +1,9 @@
+using Haulway.Foundation;
+
+namespace Haulway.Vehicles;
+
+/// <summary>A battery, in kWh.</summary>
+public sealed class ElectricBatteryData : SupplySystemSourceData
+{
+    public override string GetDisplayedDataString() => $"{capacity}{Localization.GetString("kWh")}";
+}
