@@ -76,7 +76,7 @@ public abstract class Collider : PhysicsComponent, ITransformListener
         Invalidate();
     }
 
-    internal void WakeNeighbours()
+    private void WakeNeighbours()
     {
         for (var edge = fixture?.Body.ContactList; edge is not null; edge = edge.Next)
         {

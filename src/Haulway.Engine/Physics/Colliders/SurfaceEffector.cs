@@ -4,10 +4,20 @@ namespace Haulway.Engine.Physics;
 public sealed class SurfaceEffector : Component
 {
     /// <summary>Metres per second, clockwise round the collider: its top runs to the right.</summary>
-    public float Speed { get; set; }
-
-    protected internal override void OnEnable()
+    public float Speed
     {
-        foreach (var collider in Object.GetAllInChildren<Collider>()) collider.Invalidate();
+        get;
+        set
+        {
+            field = value;
+            if (IsRunning) WakeLoad();
+        }
+    }
+
+    protected internal override void OnEnable() => WakeLoad();
+
+    private void WakeLoad()
+    {
+        for (var i = 0; i < Object.Components.Count; i++) (Object.Components[i] as Collider)?.Invalidate();
     }
 }
