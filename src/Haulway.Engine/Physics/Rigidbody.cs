@@ -60,15 +60,30 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
 
     internal Body? LibraryBody { get; private set; }
 
-    /// <summary>The colliders that are on the library's body now.</summary>
-    internal List<Collider> Colliders { get; } = [];
-
     /// <summary>The step takes the speed out of an impact before it can be reported, so it is remembered.</summary>
     internal Vector2 VelocityBeforeStep { get; private set; }
 
     void ITransformListener.OnMoved(Transform source)
     {
         wasMovedByGame = true;
+        Invalidate();
+    }
+
+    // The library works mass and centre out anew whenever a shape comes or goes. The centre is put back at once, because
+    // the velocity is measured there; the rest can wait for the next step.
+    internal void Add(Fixture fixture)
+    {
+        var center = LibraryBody!.LocalCenter;
+        LibraryBody.Add(fixture);
+        LibraryBody.LocalCenter = center;
+        Invalidate();
+    }
+
+    internal void Remove(Fixture fixture)
+    {
+        var center = LibraryBody!.LocalCenter;
+        LibraryBody.Remove(fixture);
+        LibraryBody.LocalCenter = center;
         Invalidate();
     }
 
@@ -93,8 +108,9 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
     private protected override void Leave(Simulation simulation)
     {
         DetachJoints(simulation);
-        while (Colliders.Count > 0) Colliders[^1].Detach();
-        simulation.RemoveDynamicBody(LibraryBody!);
+        var fixtures = LibraryBody!.FixtureList;
+        while (fixtures.Count > 0) Collider.Of(fixtures[0]).Detach();
+        simulation.RemoveDynamicBody(LibraryBody);
         (LibraryBody, placedBody) = (null, null);
         (waitingVelocity, waitingAngularVelocity) = (Vector2.Zero, 0);
         Transform.EndSimulation();
@@ -126,11 +142,15 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
         DetachJoints(simulation);
     }
 
-    /// <summary>The library works mass and centre out anew whenever a collider comes or goes, and never scales the inertia.</summary>
+    /// <summary>The library leaves the inertia as it was when the mass is set, so it is set along with it.</summary>
     private void PutBackMass(Body body)
     {
         var spread = new MassSpread();
-        foreach (var collider in Colliders) spread.Add(collider.AttachedMass);
+        foreach (var fixture in body.FixtureList)
+        {
+            if (!Collider.Of(fixture).IsTrigger) spread.Add(fixture.Shape.MassData);
+        }
+
         var center = chosenCenterOfMass ?? spread.Center;
         body.Mass = Mass;
         body.LocalCenter = center.ToLibrary();

@@ -48,8 +48,6 @@ public abstract class Collider : PhysicsComponent, ITransformListener
 
     internal int LayerIndex { get; private set; }
 
-    internal MassData AttachedMass => IsTrigger ? default : fixture!.Shape.MassData;
-
     private protected Fixture? Fixture => fixture;
 
     private Matrix3x2 LocalToWorld => Matrix3x2.CreateTranslation(Offset) * Transform.WorldMatrix;
@@ -69,9 +67,7 @@ public abstract class Collider : PhysicsComponent, ITransformListener
     {
         if (fixture is null) return;
         if (AttachedBody is null) fixture.Body.World.Remove(fixture.Body);
-        else fixture.Body.Remove(fixture);
-        AttachedBody?.Colliders.Remove(this);
-        AttachedBody?.Invalidate();
+        else AttachedBody.Remove(fixture);
         (fixture, AttachedBody) = (null, null);
         Invalidate();
     }
@@ -136,8 +132,8 @@ public abstract class Collider : PhysicsComponent, ITransformListener
 
         fixture = new Fixture(shape) { Tag = this };
         AttachedBody = body;
-        body?.Colliders.Add(this);
-        (body?.LibraryBody ?? simulation.AddStaticBody(staticPosition)).Add(fixture);
+        if (body is null) simulation.AddStaticBody(staticPosition).Add(fixture);
+        else body.Add(fixture);
         OnAttached(simulation);
     }
 
