@@ -6,6 +6,6 @@ public enum PlatformKind
     Desktop,
     Android,
     IPhone,
-    WebPlayer,
+    Web,
     Editor,
 }

@@ -1,3 +1,5 @@
+using Haulway.Engine;
+
 namespace Haulway.Services;
 
 /// <summary>Game services through the SDK, with the one cloud slot and paged public leaderboards.</summary>
@@ -40,7 +42,7 @@ public sealed class AndroidSocialPlatform : SocialPlatform
             if (slot == null)
                 callback(false);
             else
-                slot.Commit(bytes, playedTime, $"Saved game at {DateTime.Now}", callback);
+                slot.Commit(bytes, playedTime, $"Saved game at {Clock.LocalNow}", callback);
         });
     }
 

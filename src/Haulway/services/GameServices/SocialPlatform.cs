@@ -66,8 +66,8 @@ public abstract class SocialPlatform
     /// <summary>Reports the entries one after the other, in the background.</summary>
     public virtual void UpdateAchievements(AchievementProgress[] achievementDatas)
     {
-        foreach (var entry in achievementDatas)
-            UpdateAchievement(entry.id, entry.progress, _ => { });
+        if (isAuthenticated)
+            AchievementUpload.Start(this, achievementDatas);
     }
 
     public abstract void SignOut();

@@ -16,6 +16,9 @@ public interface IVideoPlayer
     /// <summary>Seconds played so far.</summary>
     double time { get; }
 
+    /// <summary>The picture to show now; null before the first.</summary>
+    VideoFrame? frame { get; }
+
     void Prepare();
 
     void Play();

@@ -1,0 +1,60 @@
+using Haulway.Engine;
+using Haulway.Foundation;
+
+namespace Haulway.Services;
+
+/// <summary>
+/// Sends a batch of achievement reports, each after the one before it has been answered. It works on the clock's timer
+/// threads, which never keep the process alive, and hands every report to the main thread.
+/// </summary>
+internal sealed class AchievementUpload
+{
+    // Half a minute. A report is never answered when the player has been signed out in the meantime.
+    private const int MaxPollsPerReport = 300;
+
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
+
+    private readonly SocialPlatform platform;
+    private readonly Queue<SocialPlatform.AchievementProgress> unsent;
+    private readonly ITimer timer;
+    private volatile bool isAnswered = true;
+    private int polls;
+
+    private AchievementUpload(SocialPlatform platform, SocialPlatform.AchievementProgress[] entries)
+    {
+        this.platform = platform;
+        unsent = new(entries);
+        timer = Clock.Provider.CreateTimer(_ => Poll(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    public static void Start(SocialPlatform platform, SocialPlatform.AchievementProgress[] entries) =>
+        new AchievementUpload(platform, entries).Poll();
+
+    private void Poll()
+    {
+        var goesOn = isAnswered ? SendNext() : ++polls < MaxPollsPerReport;
+        if (goesOn)
+            timer.Change(PollInterval, Timeout.InfiniteTimeSpan);
+        else
+            timer.Dispose();
+    }
+
+    private bool SendNext()
+    {
+        if (!unsent.TryDequeue(out var entry))
+            return false;
+
+        isAnswered = false;
+        polls = 0;
+        try
+        {
+            MainThreadDispatcher.Invoke(() => platform.UpdateAchievement(entry.id, entry.progress, _ => isAnswered = true));
+            return true;
+        }
+        catch (NullReferenceException)
+        {
+            // The dispatcher is gone: the game is shutting down, and a timer's exception would end it with a crash.
+            return false;
+        }
+    }
+}
