@@ -11,6 +11,7 @@ public static class GameResources
     /// <summary>The game opens on the scene that is registered first.</summary>
     public static void Register()
     {
+        StartUpLayout.Register();
         Localization.RegisterTables();
         Resources.Register(GameData.ResourcePath, CatalogueFile.Load);
         RoadLayers.Register();
