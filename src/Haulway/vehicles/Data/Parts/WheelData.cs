@@ -1,8 +1,6 @@
-using Haulway.Engine.Physics;
-
 namespace Haulway.Vehicles;
 
-/// <summary>One axle of a transmission, and its live state in the truck that the transmission is fitted to.</summary>
+/// <summary>One axle of a transmission.</summary>
 public sealed class WheelData
 {
     public enum DriveType
@@ -23,12 +21,4 @@ public sealed class WheelData
 
     /// <summary>Driven, but not counted when the engine's torque is shared out.</summary>
     public bool isFake { get; init; }
-
-    public bool isDrive { get; set; }
-
-    /// <summary>The joint on the wheel's body that locks its differential.</summary>
-    public FrictionJoint? differentialFrictionJoint { get; set; }
-
-    /// <summary>The wheel's speed share from its differential, at least 1.</summary>
-    public float diffAccelRatio { get; set; } = 1;
 }

@@ -1,0 +1,34 @@
+using Haulway.Engine;
+using Haulway.Engine.Physics;
+
+namespace Haulway.Vehicles;
+
+/// <summary>Snaps every jointed part of a rig onto its joint as the rig is shown, so that the physics has nothing to yank.</summary>
+public sealed class JointsFixer : Component
+{
+    private const string BoardName = "Board";
+
+    protected override void OnEnable()
+    {
+        foreach (var joint in Object.GetAllInChildren<Joint>())
+        {
+            if (joint is not FrictionJoint && joint.ConnectedBody.Exists()) Snap(joint, joint.ConnectedBody.Transform);
+        }
+    }
+
+    private static void Snap(Joint joint, Transform part)
+    {
+        if (part.Parent is null) return;
+        var angle = RestingAngle(joint, part);
+        part.LocalPosition = part.Parent.ToLocal(joint.Transform.ToWorld(joint.Anchor)) - Maths.Rotate(joint.ConnectedAnchor, angle);
+        part.LocalRotation = angle;
+    }
+
+    private static float RestingAngle(Joint joint, Transform part) => joint switch
+    {
+        // A board's upper limit says whether it was left open.
+        HingeJoint hinge when part.Object.Name == BoardName => hinge.Limits.Max,
+        HingeJoint or FixedJoint => joint.ReferenceAngle,
+        _ => 0,
+    };
+}
