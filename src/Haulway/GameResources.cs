@@ -16,6 +16,8 @@ public static class GameResources
         Resources.Register(GameData.ResourcePath, CatalogueFile.Load);
         RoadLayers.Register();
         Sounds.Register();
+        PopupLayouts.Register();
+        TutorialLayouts.Register();
         EngineSounds.Register();
         InputActions.RegisterProcessor("Sensitivity", sensitivity => new SensitivityInputProcessor(sensitivity));
     }

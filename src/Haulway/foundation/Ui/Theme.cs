@@ -19,6 +19,7 @@ public static class Theme
     /// <summary>The least width and height of anything that is tapped.</summary>
     public const float Target = 48;
     public const float ButtonHeight = 56;
+    public const float WideButton = 160;
     public const float IconSize = 28;
     public const float SmallIconSize = 20;
     public const float LargeIconSize = 40;
