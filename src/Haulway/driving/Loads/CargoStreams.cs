@@ -1,0 +1,22 @@
+using Haulway.Engine;
+using Haulway.Engine.Graphics;
+
+namespace Haulway.Driving;
+
+/// <summary>Dresses an emitter as a stream of one kind of cargo.</summary>
+internal static class CargoStreams
+{
+    public static void Pour(this ParticleSystem emitter, LooseCargoData kind)
+    {
+        emitter.Material = kind.particleMaterial;
+        emitter.Size = new FloatRange(kind.particleParams.minSize, kind.particleParams.maxSize);
+        emitter.Rate = kind.particleParams.emissionRate;
+    }
+
+    /// <summary>Only one liquid is ever carried, so all its streams share one material.</summary>
+    public static void Pour(this ParticleSystem emitter, LiquidCargoData kind)
+    {
+        emitter.Material = Resources.Load<Material>(CargoKinds.LiquidParticlePath);
+        emitter.Material.Color = kind.color;
+    }
+}

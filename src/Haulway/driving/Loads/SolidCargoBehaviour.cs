@@ -1,0 +1,74 @@
+using Haulway.Engine;
+using Haulway.Engine.Graphics;
+using Haulway.Engine.Physics;
+
+namespace Haulway.Driving;
+
+/// <summary>One piece of solid cargo: a free body in a yard, and a part of the vehicle once a flatbed has fixed it.</summary>
+public sealed class SolidCargoBehaviour : Component
+{
+    public const string FramePath = "Prefabs/Other/Frame";
+
+    public static readonly Color LyingWell = Color.Green.WithAlpha(0.5f);
+    public static readonly Color LyingBadly = Color.Red.WithAlpha(0.5f);
+
+    private SpriteRenderer? frame;
+    private BoxCollider boxCollider = null!;
+
+    /// <summary>Null while the piece is fixed.</summary>
+    public Rigidbody? rigidbody { get; private set; }
+
+    public float rigidbodyMass { get; private set; }
+
+    /// <summary>A flatbed counts the piece as its own.</summary>
+    public bool isLoaded { get; set; }
+
+    public bool isGrabbed { get; private set; }
+
+    public bool canFixed => frame?.Color.G == 1 && !isGrabbed;
+
+    public Rect bounds => boxCollider.Bounds;
+
+    /// <summary>The piece that a collider is the shape of, if any.</summary>
+    public static SolidCargoBehaviour? Of(Collider collider) =>
+        collider.Object.Tag == Tags.Cargo ? collider.Object.Get<SolidCargoBehaviour>() : null;
+
+    public void CreateFrame()
+    {
+        frame ??= Resources.Instantiate<SpriteRenderer>(FramePath, Transform);
+        frame.Size = boxCollider.Size;
+        frame.Object.SetActive(true);
+    }
+
+    public void HideFrame() => frame?.Object.SetActive(false);
+
+    public void DestroyFrame()
+    {
+        HideFrame();
+        frame?.Object.Destroy();
+        frame = null;
+    }
+
+    public void SetFrameColor(Color color) => frame?.Color = color;
+
+    public void OnStartGrab() => isGrabbed = true;
+
+    public void OnEndGrab() => isGrabbed = false;
+
+    public void CreateRigidbody() => rigidbody ??= Object.Add(new Rigidbody { Mass = rigidbodyMass, Continuous = true });
+
+    public void DestroyRigidbody()
+    {
+        // Destruction waits for the end of the frame; the piece must stop being a body now.
+        rigidbody?.Enabled = false;
+        rigidbody?.Destroy();
+        rigidbody = null;
+    }
+
+    protected override void OnCreate()
+    {
+        boxCollider = Object.Require<BoxCollider>();
+        rigidbody = Object.Require<Rigidbody>();
+        rigidbodyMass = rigidbody.Mass;
+    }
+}
