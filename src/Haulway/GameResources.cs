@@ -1,3 +1,4 @@
+using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Foundation;
@@ -15,6 +16,7 @@ public static class GameResources
         Localization.RegisterTables();
         Resources.Register(GameData.ResourcePath, CatalogueFile.Load);
         RoadLayers.Register();
+        CargoKinds.Register();
         Sounds.Register();
         PopupLayouts.Register();
         TutorialLayouts.Register();

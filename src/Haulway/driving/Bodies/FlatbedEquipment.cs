@@ -141,7 +141,7 @@ public sealed class FlatbedEquipment : Equipment, ITriggerListener
         rigidbody = Object.Require<Rigidbody>();
         WeldToChassis(rigidbody);
         defaultRigidbodyCenterOfMass = rigidbody.CenterOfMass;
-        cargoTrigger = Object.Add(new BoxCollider { IsTrigger = true, Offset = loadingArea.Center, Size = loadingArea.Size });
+        cargoTrigger = Object.AddBox(loadingArea, isTrigger: true);
         cargoParent = Object.AddChild("Cargo");
         Object.Add(new FixedJoint { ConnectedBody = cargoParent.Add(new Rigidbody { CenterOfMass = Vector2.Zero }) });
         base.OnCreate();

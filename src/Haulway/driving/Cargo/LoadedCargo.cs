@@ -14,6 +14,21 @@ public abstract class LoadedCargo
     /// <summary>Tonnes.</summary>
     [Saved] public float mass;
 
+    protected LoadedCargo()
+    {
+    }
+
+    protected LoadedCargo(int id, Equipment body) => (this.id, amount, mass) = (id, body.cargoAmount, body.loadMass);
+
+    /// <summary>The snapshot of what a body holds; null for one that carries no cargo.</summary>
+    public static LoadedCargo? Create(int id, Equipment? body) => body switch
+    {
+        TankEquipment { currentCargo: LiquidCargoBehaviour } tank => new LoadedLiquidCargo(id, tank),
+        FlatbedEquipment flatbed => new LoadedSolidCargo(id, flatbed),
+        ILooseCargoCapable => new LoadedLooseCargo(id, body),
+        _ => null,
+    };
+
     /// <summary>Whether this is the class of snapshot that the kind is saved in.</summary>
     public abstract bool CanHold(CargoData kind);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Haulway.Engine;
 using Haulway.Foundation;
 
@@ -10,6 +11,9 @@ public sealed class SolidCargoData : CargoData
 
     /// <summary>The pieces in each stack that the loading belt brings.</summary>
     public required int stackCount { get; init; }
+
+    /// <summary>Of one piece, in metres.</summary>
+    public required Vector2 pieceSize { get; init; }
 
     /// <summary>One piece.</summary>
     public Template template => templateResource.Require<Template>();

@@ -50,7 +50,7 @@ public sealed class LooseCargoBehaviour : Component, ITankCargoBehaviour, IParti
     private static float deltaValue => Time.Step * HeightPerSecond;
 
     /// <summary>The foot and the top of each column in turn, from the left.</summary>
-    public ReadOnlySpan<Vector2> GetVertices() => columns.vertices;
+    public IReadOnlyList<Vector2> GetVertices() => columns.vertices;
 
     /// <summary>The top of the column at the tailgate.</summary>
     public Vector2 GetFirstVertexLocalPosition() => columns.Top(0);

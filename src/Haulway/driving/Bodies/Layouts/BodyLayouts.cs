@@ -47,7 +47,7 @@ public static class BodyLayouts
         });
 
         var ram = root.AddChild("Ram").At(tipper.ram.foot);
-        ram.AddArt(tipper.ram.art, null, paint, BodyOrder.Ram);
+        ram.AddDrawing(tipper.ram.art, null, BodyOrder.Ram, paint);
         ram.Add(new TipperRam { bed = bed.Transform, head = tipper.ram.head });
         return root;
     }
@@ -55,11 +55,11 @@ public static class BodyLayouts
     private static SceneObject Tank(TankDefinition tank, Material paint)
     {
         var body = Bed("Tank", tank, paint, out var side);
-        var mask = body.Add(new SpriteMask { Sprite = Art(tank.art, RigArt.Mask) });
+        var mask = body.Add(new SpriteMask { Sprite = Sprite.Load(tank.art, RigArt.Mask).WithPivot(Vector2.Zero) });
 
         // Not on the body's own layer: the filler has to see, and pour, through the roof.
         body.AddChild(new SceneObject("Shell") { Layer = RoadLayers.Vehicle })
-            .Add(Box(new Rect(-tank.width / 2, 0, tank.width, tank.height)));
+            .AddBox(new Rect(-tank.width / 2, 0, tank.width, tank.height));
 
         foreach (var hinge in tank.hatches)
             body.AddHatch(tank.hatchArt, hinge, paint);
@@ -100,11 +100,11 @@ public static class BodyLayouts
     {
         var mounting = new SceneObject("Coupling").At(coupling.mount);
         mounting.Add(new Rigidbody { Mass = CouplingPartMass });
-        mounting.AddArt(coupling.art, RigArt.CouplingBase, paint, BodyOrder.Inside);
+        mounting.AddDrawing(coupling.art, RigArt.CouplingBase, BodyOrder.Inside, paint);
 
         var plate = mounting.AddChild("Plate");
         mounting.Add(new HingeJoint { ConnectedBody = plate.Add(new Rigidbody { Mass = CouplingPartMass }), UseLimits = true });
-        plate.AddArt(coupling.art, RigArt.CouplingPlate, paint, BodyOrder.Side);
+        plate.AddDrawing(coupling.art, RigArt.CouplingPlate, BodyOrder.Side, paint);
         plate.Add(new CouplingEquipment { anchor = coupling.mount, trailerJoint = plate.Add(new FixedJoint { Enabled = false }) });
         return mounting;
     }
@@ -114,14 +114,14 @@ public static class BodyLayouts
     {
         var bed = new SceneObject(name) { Tag = Tags.Equipment, Layer = RoadLayers.Equipment }.At(body.mount);
         bed.Add<Rigidbody>();
-        bed.Add(Box(new Rect(-body.width / 2, -FloorThickness, body.width, FloorThickness)));
-        bed.AddArt(body.art, RigArt.Inside, paint, BodyOrder.Inside);
-        side = [.. RigArt.SideLayers.Select((layer, i) => bed.AddArt(body.art, layer, paint, BodyOrder.Side + i))];
+        bed.AddBox(new Rect(-body.width / 2, -FloorThickness, body.width, FloorThickness));
+        bed.AddDrawing(body.art, RigArt.Inside, BodyOrder.Inside, paint);
+        side = [.. RigArt.SideLayers.Select((layer, i) => bed.AddDrawing(body.art, layer, BodyOrder.Side + i, paint))];
         return bed;
     }
 
     private static void AddHeadboard(this SceneObject bed, BodyDefinition body) =>
-        bed.Add(Box(new Rect(body.width / 2, 0, WallThickness, body.height)));
+        bed.AddBox(new Rect(body.width / 2, 0, WallThickness, body.height));
 
     /// <param name="reach">How far the board stands above its hinge, or, when negative, hangs below it.</param>
     private static HingeJoint AddBoard(
@@ -129,15 +129,15 @@ public static class BodyLayouts
     {
         var board = bed.AddChild(new SceneObject("Board") { Layer = RoadLayers.Equipment });
         var rigidbody = board.Add(new Rigidbody { Mass = BoardMass });
-        board.Add(Box(Rect.FromCenter(hinge + new Vector2(0, reach / 2), new Vector2(WallThickness, MathF.Abs(reach)))));
-        art = board.AddArt(body.art, RigArt.Board, paint, BodyOrder.Fittings);
+        board.AddBox(Rect.FromCenter(hinge + new Vector2(0, reach / 2), new Vector2(WallThickness, MathF.Abs(reach))));
+        art = board.AddDrawing(body.art, RigArt.Board, BodyOrder.Fittings, paint);
         return bed.Add(new HingeJoint { ConnectedBody = rigidbody, Anchor = hinge, ConnectedAnchor = hinge, UseLimits = true });
     }
 
     private static void AddHatch(this SceneObject tank, string art, Vector2 hinge, Material paint)
     {
         var lid = tank.AddChild("Hatch").At(hinge);
-        lid.AddArt(art, null, paint, BodyOrder.Fittings);
+        lid.AddDrawing(art, null, BodyOrder.Fittings, paint);
         var rigidbody = lid.Add(new Rigidbody { Mass = HatchMass });
         tank.Add(new HingeJoint { ConnectedBody = rigidbody, Anchor = hinge, UseLimits = true, UseMotor = true });
     }
@@ -168,11 +168,4 @@ public static class BodyLayouts
         meshRenderer = load.Add(new MeshRenderer { Mask = mask, SortingOrder = BodyOrder.Cargo });
         return load;
     }
-
-    private static SpriteRenderer AddArt(this SceneObject owner, string file, string? group, Material paint, int order) =>
-        owner.Add(new SpriteRenderer { Sprite = Art(file, group), Material = paint, SortingOrder = order });
-
-    private static Sprite Art(string file, string? group) => Sprite.Load(file, group).WithPivot(Vector2.Zero);
-
-    private static BoxCollider Box(Rect area) => new() { Offset = area.Center, Size = area.Size };
 }
