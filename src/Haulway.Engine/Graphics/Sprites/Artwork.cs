@@ -5,7 +5,7 @@ using Svg.Skia;
 namespace Haulway.Engine.Graphics;
 
 /// <summary>The vector drawing behind a sprite, in the pixels of its SVG file (y down). Parsed only when first needed.</summary>
-internal sealed class Artwork(SvgFile file, XElement element)
+internal sealed class Artwork(SvgFile file, XElement element, Action<SKCanvas>? overlay = null)
 {
     // Finer than this, measuring a group costs more than the slack it removes.
     private const float MaxMeasuringPixels = 2048;
@@ -15,7 +15,7 @@ internal sealed class Artwork(SvgFile file, XElement element)
 
     public SKRect Bounds => bounds ??= (StatedBounds?.ToSkia() ?? MeasureInk());
 
-    public Layer[] Layers => layers ??= Record();
+    public Layer[] Layers => layers ??= overlay is null ? Record() : [.. Record(), new Layer(Record(Bounds, overlay), null)];
 
     /// <summary>Whether any part of the drawing takes its colour from a material.</summary>
     public bool IsTinted => Array.Exists(Layers, static layer => layer.ColorProperty is not null);
@@ -39,6 +39,25 @@ internal sealed class Artwork(SvgFile file, XElement element)
         }
     }
 
+    /// <inheritdoc cref="Sprite.Overlaid"/>
+    public Artwork Overlaid(Rect area, IReadOnlyList<(Sprite Sprite, Rect Area)> pieces) => new(file, element, canvas =>
+    {
+        overlay?.Invoke(canvas);
+        var areaToArt = ArtOnto(area).Invert();
+        foreach (var (sprite, place) in pieces)
+        {
+            canvas.SetMatrix(areaToArt.PreConcat(sprite.Artwork.ArtOnto(place)));
+            sprite.Artwork.Draw(canvas, Livery.Plain);
+        }
+    });
+
+    /// <summary>Takes the drawing's own pixels to a rectangle of a space whose y runs up.</summary>
+    private SKMatrix ArtOnto(Rect target)
+    {
+        var (x, y) = (target.Width / Bounds.Width, target.Height / Bounds.Height);
+        return SKMatrix.CreateScaleTranslation(x, -y, target.X - Bounds.Left * x, target.Y + Bounds.Bottom * y);
+    }
+
     private Layer[] Record()
     {
         // A group may reach outside the file's view: a wheel drawn around the origin, say.
@@ -49,12 +68,19 @@ internal sealed class Artwork(SvgFile file, XElement element)
     private static SKPicture Record(string document, Rect view)
     {
         using var svg = SKSvg.CreateFromSvg(document);
+        return Record(view.ToSkia(), canvas =>
+        {
+            canvas.Translate(view.X, view.Y);
+            svg.Picture?.Playback(canvas);
+        });
+    }
+
+    private static SKPicture Record(SKRect view, Action<SKCanvas> draw)
+    {
         using var recorder = new SKPictureRecorder();
 
         // The tree of bounds lets one tile of a large drawing skip the shapes outside it.
-        var canvas = recorder.BeginRecording(view.ToSkia(), useRTree: true);
-        canvas.Translate(view.X, view.Y);
-        svg.Picture?.Playback(canvas);
+        draw(recorder.BeginRecording(view, useRTree: true));
         return recorder.EndRecording();
     }
 

@@ -53,6 +53,10 @@ public sealed class Sprite : Asset
 
     public Sprite WithBorder(SpriteBorder border) => new(Artwork, anchor, pivot, border);
 
+    /// <summary>One drawing of this sprite, stretched over <paramref name="area"/>, and others laid on it in their order.</summary>
+    public Sprite Overlaid(Rect area, IReadOnlyList<(Sprite Sprite, Rect Area)> pieces) =>
+        new(Artwork.Overlaid(area, pieces), anchor, pivot, Border);
+
     /// <summary>What the sprite covers around its pivot when it is drawn at another size.</summary>
     public Rect BoundsAt(Vector2 size) => Rect.FromCorners(-Anchor * size, (Vector2.One - Anchor) * size);
 }

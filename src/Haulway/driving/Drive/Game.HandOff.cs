@@ -8,6 +8,9 @@ public sealed partial class Game : Component
 {
     public static GameModeType gameModeType;
 
+    /// <summary>Of the class that goes with <see cref="gameModeType"/>.</summary>
+    public static GameModeData? gameModeData;
+
     /// <summary>The offer being carried; null when the bodies are empty.</summary>
     public static Cargo? cargo;
 

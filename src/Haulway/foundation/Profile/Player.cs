@@ -1,8 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
+using FourthAnniversary;
 using Haulway.Engine;
 using Haulway.Services;
 using Haulway.Vehicles;
+using Haulway.WorldMap;
 
 namespace Haulway.Foundation;
 
@@ -40,6 +42,7 @@ public sealed partial class Player
     [Saved] public long lastAdRefuelTicks;
     [Saved] public long lastDailyBonusTicks = Clock.LocalNow.Ticks;
     [Saved] public int dailyBonusLevel = 1;
+    [Saved] public WorldState? worldState;
     [Saved] public DeviceLanguage language;
     [Saved] public float volume = 1;
     [Saved] public bool isVibrationEnabled = true;
@@ -56,6 +59,7 @@ public sealed partial class Player
     [Saved] public int repairedRoadsCount;
     [Saved] public bool isInterstitialAdEnabled;
     [Saved] public bool noAds;
+    [Saved] public FourthAnniversarySave? fourthAnniversarySave;
     [Saved] private string moneyString = "";
     [Saved] public int earnedMoney;
     [Saved] public AchievementCounter achievementCounter = new();

@@ -1,6 +1,7 @@
 using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Vehicles;
+using Haulway.WorldMap;
 
 namespace Haulway.Foundation;
 
@@ -84,6 +85,7 @@ internal static class ProfileRepair
     private static void RepairProgress(Player player)
     {
         player.AddMoneyForDonate(Math.Clamp(player.money, 0, MaxCount) - player.money);
+        FallBack(ref player.companyIndex, Country.current.companies.Count);
         player.productionSystemTutorialStage =
             Math.Clamp(player.productionSystemTutorialStage, -1, Player.ProductionSystemTutorialCompletedStage);
         player.deliveredCargoAmount = Math.Clamp(player.deliveredCargoAmount, 0, MaxCount);

@@ -1,0 +1,87 @@
+using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.Engine.UI;
+using Haulway.Foundation;
+using static System.FormattableString;
+
+namespace Haulway.WorldMap;
+
+/// <summary>The freight company's orders of the day, or the repair order of one closed road.</summary>
+public sealed class FreightCompanyWindow : MapWindow
+{
+    internal Label headText = null!;
+    internal SceneObject baseItem = null!;
+    internal Button importButton = null!;
+    internal Label timeText = null!;
+
+    private TableRows<Item>? items;
+    private FreightCompany? freightCompany;
+    private Road? road;
+
+    public void Show(FreightCompany freightCompany, FreightCompanyState freightCompanyState)
+    {
+        (this.freightCompany, road) = (freightCompany, null);
+        headText.Text = freightCompany.displayName;
+        importButton.Interactable =
+            freightCompany.isPlayerHere && Game.cargo is { } cargo && freightCompanyState.FindOrder(cargo.id) != null;
+        Show([.. freightCompanyState.orders.Select(order => new Line(
+            GameData.instance.GetCargoData<CargoData>(order.cargoId)!, order.currentCargoAmount, order.targetCargoAmount, order.reward))]);
+    }
+
+    public void Show(Road road, RoadState roadState)
+    {
+        (freightCompany, this.road) = (null, road);
+        var (asphalt, order) = (GameData.instance.asphaltCargoData, roadState.repairOrder!);
+        headText.Text = Localization.GetString("RoadRepair");
+        importButton.Interactable = road.companies.Any(end => end.isPlayerHere) && Game.cargo?.GetData() == asphalt;
+        Show([new Line(asphalt, order.currentCargoAmount, order.totalCargoAmount, order.reward)]);
+    }
+
+    public void ImportCargo(FreightCompany freightCompany) => StartUnloading(
+        new CargoHandlingData(CargoHandlingData.TargetType.FreightCompany, Road.Type.Asphalt, freightCompany.background));
+
+    public void ImportCargo(Road road) => StartUnloading(new RoadRepairData(road.id, road.type, road.background));
+
+    public void ImportButton_Click()
+    {
+        if (freightCompany != null)
+            ImportCargo(freightCompany);
+        else
+            ImportCargo(road!);
+    }
+
+    private static void StartUnloading(CargoHandlingData delivery)
+    {
+        Game.gameModeType = Game.GameModeType.Unloading;
+        Game.gameModeData = delivery;
+        Scenes.Load(SceneNames.Game);
+    }
+
+    private void Show(Line[] lines)
+    {
+        items ??= new TableRows<Item>(baseItem, (row, _) => new Item(row.GetAllInChildren<Label>(includeInactive: true)));
+        items.Show(lines, Fill);
+        timeText.Object.SetActive(freightCompany != null);
+        Object.SetActive(true);
+    }
+
+    // Each amount is rounded away from the other, so that an order never looks complete before it is.
+    private static void Fill(Item item, Line line)
+    {
+        var unit = GameData.GetCargoUnit(line.cargo);
+        item.nameText.Text = Localization.GetString(line.cargo.Name);
+        item.currentAmountText.Text = Invariant($"{MathF.Floor(line.delivered * 10) / 10:0.#} {unit}");
+        item.targetAmountText.Text = Invariant($"{MathF.Ceiling(line.required * 10) / 10:0.#} {unit}");
+        item.rewardText.Text = Invariant($"${line.reward}");
+    }
+
+    private sealed record Line(CargoData cargo, float delivered, float required, int reward);
+
+    private sealed class Item(List<Label> labels)
+    {
+        public Label nameText => labels[0];
+        public Label currentAmountText => labels[1];
+        public Label targetAmountText => labels[2];
+        public Label rewardText => labels[3];
+    }
+}
