@@ -32,6 +32,14 @@ public static class Localization
 
     public static void RegisterTables() => Resources.RegisterFolder(ResourceFolder, LocalizationObject.Read);
 
+    /// <summary>What a language that has a table calls itself.</summary>
+    public static string NameOf(DeviceLanguage language)
+    {
+        var table = Resources.Load<LocalizationObject>(ResourceFolder + language);
+        table.Init();
+        return table.items["LanguageName"];
+    }
+
     [MemberNotNull(nameof(localizationObject))]
     public static void Init(DeviceLanguage language)
     {
