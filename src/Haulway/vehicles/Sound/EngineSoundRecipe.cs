@@ -19,8 +19,8 @@ public sealed class EngineSoundRecipe
 
     // The governor lets two cycles through and cuts the third.
     private const int GovernorPeriodInCycles = 3;
-    private const float LoadedOverdrive = 0.55f;
-    private const float CoastingNoiseWeight = 0.5f;
+    private const float LoadedOverdrive = 0.75f;
+    private const float CoastingNoiseWeight = 0.35f;
 
     public required int cylinders { get; init; }
 
@@ -87,7 +87,7 @@ public sealed class EngineSoundRecipe
             var (cycle, cylinder) = Math.DivRem(firing, cylinders);
             if (loop.isGoverned && cycle % GovernorPeriodInCycles == 0)
                 continue;
-            var start = (int)(interval * (1 + firing + unevenness * MaxTimingError * timingError[cylinder]));
+            var start = (int)(interval * (0.5f + firing + unevenness * MaxTimingError * timingError[cylinder]));
             AddPulse(pressure, start, width, 1 + unevenness * strengthError[cylinder] + StrengthScatter * scatter[firing]);
         }
         return pressure;
