@@ -20,8 +20,7 @@ public static class Composition
         Log.Info($"Haulway {Application.Version}");
 
         GameResources.Register();
-        if (Scenes.Count > FirstScene)
-            Scenes.Load(FirstScene);
+        Scenes.Load(FirstScene);
     }
 
     private static Deployment ReadDeployment(string? settingsFile)

@@ -21,6 +21,7 @@ public static class GameResources
         PopupLayouts.Register();
         TutorialLayouts.Register();
         EngineSounds.Register();
+        VehicleSoundLayout.Register();
         InputActions.RegisterProcessor("Sensitivity", sensitivity => new SensitivityInputProcessor(sensitivity));
     }
 }

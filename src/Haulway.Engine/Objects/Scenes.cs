@@ -16,8 +16,6 @@ public static class Scenes
 
     public static bool IsLoading => pending is not null;
 
-    public static int Count => Registered.Count;
-
     private static Scene Kept => kept ??= new Scene("Kept", -1, isLive: true);
 
     private static List<(string Name, Action<Scene> Layout)> Registered => registered ??= [];
