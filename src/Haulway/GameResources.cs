@@ -22,6 +22,7 @@ public static class GameResources
         TutorialLayouts.Register();
         EngineSounds.Register();
         VehicleSoundLayout.Register();
+        RoadLayout.Register();
         InputActions.RegisterProcessor("Sensitivity", sensitivity => new SensitivityInputProcessor(sensitivity));
     }
 }

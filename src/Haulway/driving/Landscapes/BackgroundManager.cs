@@ -1,0 +1,65 @@
+using System.Numerics;
+using Haulway.Engine;
+using Haulway.Engine.Graphics;
+using Haulway.Foundation;
+
+namespace Haulway.Driving;
+
+/// <summary>
+/// Draws the landscape around the camera it sits on. Each layer's place is worked out from the camera's alone and wraps by
+/// whole repeats, so nothing ever jumps and any window shape is filled at any height of the road.
+/// </summary>
+public sealed class BackgroundManager : Renderer
+{
+    private const float SkyDrift = 0.1f;
+
+    // The clouds repeat this far apart, which is more than the widest view.
+    private const float SkyWidth = 48;
+
+    // Layers overlap what lies below them by this much, so that no hairline opens between the two.
+    private const float Overlap = 0.05f;
+
+    private readonly Resource[] landscapeResources =
+        [.. Enum.GetValues<Game.Background>().Select(background => new Resource(Landscape.PathOf(background)))];
+
+    public required Camera camera { get; init; }
+
+    public Landscape? landscape { get; private set; }
+
+    public void Set(Game.Background background)
+    {
+        landscape = landscapeResources[(int)background].Require<Landscape>();
+        camera.BackgroundColor = landscape.horizon;
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (landscape is null)
+            return;
+
+        var view = Rect.FromCenter(Vector2.Zero, camera.View.Size).Inflate(Overlap);
+        var travelled = camera.Transform.Position.X;
+        DrawSky(painter, landscape, view, travelled);
+
+        var foot = landscape.layers[^1].sprite.Bounds.YMin;
+        if (foot > view.YMin)
+            painter.FillRect(view with { Height = foot - view.YMin + Overlap }, landscape.floor);
+        foreach (var (sprite, drift) in landscape.layers)
+        {
+            var offset = Maths.Repeat((travelled * drift + view.XMin) / sprite.Size.X, 1);
+            painter.DrawTiled(sprite, sprite.Bounds with { X = view.X, Width = view.Width }, sprite.Size, offset: new Vector2(offset, 0));
+        }
+    }
+
+    /// <summary>Below the middle of the view the camera has already cleared it to the colour of the horizon.</summary>
+    private static void DrawSky(Painter painter, Landscape landscape, Rect view, float travelled)
+    {
+        painter.FillGradient(view with { Y = 0, Height = view.YMax }, landscape.zenith, landscape.horizon);
+        painter.DrawSprite(landscape.sun, Rect.FromCenter(view.Min + view.Size * landscape.sunPlace, landscape.sun.Size));
+        foreach (var (cloud, at) in landscape.clouds)
+        {
+            var x = MathF.IEEERemainder(at.X - travelled * SkyDrift, SkyWidth);
+            painter.DrawSprite(cloud, Rect.FromCenter(at with { X = x }, cloud.Size));
+        }
+    }
+}
