@@ -16,6 +16,7 @@ public static class GameResources
         Localization.RegisterTables();
         Resources.Register(GameData.ResourcePath, CatalogueFile.Load);
         RoadLayers.Register();
+        RigLayouts.Register();
         CargoKinds.Register();
         Sounds.Register();
         PopupLayouts.Register();

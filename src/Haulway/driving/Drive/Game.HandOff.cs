@@ -25,12 +25,38 @@ public sealed partial class Game : Component
     /// <summary>Null when the truck goes alone.</summary>
     public static TrailerData? trailerData;
 
+    /// <summary>The truck, which is kept from drive to drive until the player goes back to the garage.</summary>
+    public static VehicleController? vehicleController;
+
+    public static Trailer? trailer;
+
     public enum GameModeType { FreeRide, Loading, Unloading, OffroadRide }
 
     public enum Background { Forest, Plains, Steppe, Mountains }
 
     /// <summary>The body that decides which cargo can be taken: the trailer's if there is one, else the truck's.</summary>
     public static EquipmentType equipmentTypeIndex => trailerData?.EquipmentType ?? vehicleData?.equipmentType ?? EquipmentType.None;
+
+    /// <summary>Tonnes or pieces, in the truck and the trailer together.</summary>
+    public static float currentCargoAmount => (vehicleController?.equipment?.cargoAmount ?? 0) + (trailer?.equipment?.cargoAmount ?? 0);
+
+    /// <summary>Tonnes, in the truck and the trailer together.</summary>
+    public static float currentLoadMass => (vehicleController?.equipment?.loadMass ?? 0) + (trailer?.equipment?.loadMass ?? 0);
+
+    public static void DestroyCargo()
+    {
+        cargo = null;
+        vehicleController?.equipment?.RemoveCargo();
+        trailer?.equipment?.RemoveCargo();
+    }
+
+    public static void DestroyVehicleAndCargo()
+    {
+        vehicleController?.Object.Destroy();
+        trailer?.Object.Destroy();
+        (vehicleController, trailer) = (null, null);
+        (cargo, vehicleData, trailerData) = (null, null, null);
+    }
 
     /// <summary>Where a web host would be told that play has stopped or gone on. No host of ours listens.</summary>
     public static void ReportYandexGameplayApi(bool isPlaying) { }

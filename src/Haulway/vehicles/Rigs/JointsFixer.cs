@@ -16,9 +16,10 @@ public sealed class JointsFixer : Component
         }
     }
 
-    private static void Snap(Joint joint, Transform part)
+    private void Snap(Joint joint, Transform part)
     {
-        if (part.Parent is null) return;
+        // A hitched trailer has a fixer of its own.
+        if (part.Parent is null || !part.Object.IsWithin(Object)) return;
         var angle = RestingAngle(joint, part);
         part.LocalPosition = part.Parent.ToLocal(joint.Transform.ToWorld(joint.Anchor)) - Maths.Rotate(joint.ConnectedAnchor, angle);
         part.LocalRotation = angle;
