@@ -23,6 +23,7 @@ public static class GameResources
         TutorialLayouts.Register();
         EngineSounds.Register();
         VehicleSoundLayout.Register();
+        VehicleControlsLayout.Register();
         RoadLayout.Register();
         InputActions.RegisterProcessor("Sensitivity", sensitivity => new SensitivityInputProcessor(sensitivity));
     }

@@ -48,6 +48,11 @@ public sealed class VehicleController : Component, IVehicle, IContactListener
 
     public Trailer? trailer { get; private set; }
 
+    /// <summary>They belong to the drive's scene, so each drive gets new ones.</summary>
+    public VehicleControls? controls { get; private set; }
+
+    public VehicleControlsSavedData controlsSavedData { get; } = new(1, 1);
+
     /// <summary>While false the accelerator is not read. The brake always is.</summary>
     public bool isControlsEnabled { get; set; }
 
@@ -120,7 +125,7 @@ public sealed class VehicleController : Component, IVehicle, IContactListener
             equipment = Resources.Instantiate<Equipment>($"{RigLayouts.TruckFolder}{data.Name}/{data.equipmentIndex}", Transform);
         }
 
-        sound = Resources.Instantiate<VehicleSound>("Prefabs/Other/VehicleSound", Transform);
+        sound = Resources.Instantiate<VehicleSound>(VehicleSoundLayout.Path, Transform);
         sound.Init($"Audio/Engines/{data.engineSoundType}", engine);
 
         transmission.Damaged += () => TakeHit(1);
@@ -147,6 +152,12 @@ public sealed class VehicleController : Component, IVehicle, IContactListener
         {
             engine.Reset();
             transmission.Reset();
+        }
+
+        if (!controls.Exists())
+        {
+            controls = Resources.Instantiate<VehicleControls>(VehicleControlsLayout.Path);
+            controls.Init(this, controlsSavedData);
         }
 
         isControlsEnabled = true;

@@ -41,6 +41,9 @@ public static class Theme
     /// <summary>A control or a row on a panel.</summary>
     public static readonly Color Raised = Color.Parse("#2e3949");
 
+    /// <summary>A pedal at rest, a lamp that is out.</summary>
+    public static readonly Color Metal = Color.Parse("#4a576b");
+
     /// <summary>The track of a slider, the well of a display.</summary>
     public static readonly Color Sunken = Color.Parse("#0d1219");
 

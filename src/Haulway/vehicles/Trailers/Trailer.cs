@@ -48,6 +48,7 @@ public abstract class Trailer : Component, IVehicle
         this.vehicle = vehicle;
         vehicle.transmission.gearbox.ModeChanged += gearbox => isParkingBrakeEnabled = gearbox.mode == Gearbox.Mode.P;
         vehicle.ConnectTrailer(this);
+        vehicle.controls!.InitTrailerControls(this);
     }
 
     public void SaveVelocity() => rigidbodyVelocitySaver.Save();
@@ -79,6 +80,7 @@ public abstract class Trailer : Component, IVehicle
     protected override void OnEnable()
     {
         foreach (var joint in wheelJoints) WheelParticleEffect.AttachTo(joint.ConnectedBody!.Object, Game.GetTerrainData(), Transform);
+        vehicle?.controls!.InitTrailerControls(this);
         HitchTo(Game.vehicleController!);
     }
 

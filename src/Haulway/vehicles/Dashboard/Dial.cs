@@ -1,0 +1,33 @@
+using System.Globalization;
+using Haulway.Engine;
+using Haulway.Engine.UI;
+
+namespace Haulway.Vehicles;
+
+/// <summary>A round gauge that numbers its own scale to suit the truck.</summary>
+public abstract class Dial : Gauge
+{
+    // More numbers than this would run into each other, so every second mark then goes without.
+    private const int MaxNumbers = 10;
+
+    /// <summary>The mark at zero, whose first child is its number. The other marks are turned copies of it.</summary>
+    public required SceneObject zeroValue { get; init; }
+
+    /// <summary>Degrees clockwise from the bottom of the dial to its zero.</summary>
+    protected float zeroAngle => (360 - scaleAngularRange) / 2;
+
+    protected void DrawScaleValues(float fullScale, float step, float unit = 1)
+    {
+        var count = Maths.RoundToInt(fullScale / step);
+        for (var i = 1; i <= count; i++)
+        {
+            var angle = scaleAngularRange / count * i;
+            var mark = zeroValue.Parent!.AddChild(zeroValue.Copy());
+            var number = mark.Children[0];
+            mark.Transform.LocalRotation = -angle;
+            number.Transform.LocalRotation = angle + zeroAngle;
+            number.Require<Label>().Text = (i * step / unit).ToString(CultureInfo.InvariantCulture);
+            number.SetActive(count <= MaxNumbers || i % 2 == 0);
+        }
+    }
+}
