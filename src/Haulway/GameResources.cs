@@ -18,6 +18,7 @@ public static class GameResources
         RoadLayers.Register();
         RigLayouts.Register();
         CargoKinds.Register();
+        PlaceLayouts.Register();
         Sounds.Register();
         PopupLayouts.Register();
         TutorialLayouts.Register();

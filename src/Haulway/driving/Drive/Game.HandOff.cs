@@ -30,6 +30,9 @@ public sealed partial class Game : Component
 
     public static Trailer? trailer;
 
+    /// <summary>The crane of the yard the truck is in, if it has one.</summary>
+    public static CraneController? craneController;
+
     public enum GameModeType { FreeRide, Loading, Unloading, OffroadRide }
 
     public enum Background { Forest, Plains, Steppe, Mountains }

@@ -20,6 +20,7 @@ public static class Icons
     public static Sprite Close => Named("close");
     public static Sprite Cloud => Named("cloud");
     public static Sprite Coin => Named("coin");
+    public static Sprite Crane => Named("crane");
     public static Sprite Delete => Named("delete");
     public static Sprite Down => Named("down");
     public static Sprite Engine => Named("engine");
@@ -30,6 +31,7 @@ public static class Icons
     public static Sprite Garage => Named("garage");
     public static Sprite Gearbox => Named("gearbox");
     public static Sprite Gift => Named("gift");
+    public static Sprite Grab => Named("grab");
     public static Sprite Health => Named("health");
     public static Sprite Help => Named("help");
     public static Sprite Info => Named("info");
@@ -53,7 +55,9 @@ public static class Icons
     public static Sprite Speed => Named("speed");
     public static Sprite Spinner => Named("spinner");
     public static Sprite Star => Named("star");
+    public static Sprite Stop => Named("stop");
     public static Sprite Swap => Named("swap");
+    public static Sprite TailBoard => Named("tail-board");
     public static Sprite Tap => Named("tap");
     public static Sprite Tires => Named("tires");
     public static Sprite Trailer => Named("trailer");

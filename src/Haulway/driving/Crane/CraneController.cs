@@ -1,0 +1,193 @@
+using System.Numerics;
+using Haulway.Engine;
+using Haulway.Engine.Graphics;
+using Haulway.Engine.Input;
+using Haulway.Engine.Physics;
+using Haulway.Engine.UI;
+using Haulway.Foundation;
+
+namespace Haulway.Driving;
+
+/// <summary>The gantry crane, on the object of its grab. While it is enabled the player works it instead of the truck.</summary>
+public sealed class CraneController : Component, ITriggerListener
+{
+    private const float BridgeSpeed = 2;
+    private const float HoistSpeed = 1;
+    private const float StickDeadZone = 0.0001f;
+
+    // The jaws swing towards and away from the viewer, so closing shows as their rising and growing shorter.
+    private const float ClosedJawRise = 0.03f;
+    private const float ClosedJawDegrees = 40;
+
+    private readonly List<SolidCargoBehaviour> piecesInReach = [];
+    private Pool<FixedJoint> fixedJointsPool = null!;
+    private InputActionMap actionMap = null!;
+    private InputAction moveAction = null!;
+    private Vector2 moveVector;
+
+    public event Action<bool>? ActiveChanged;
+
+    /// <summary>The player wants the flatbeds' tail boards open, or closed.</summary>
+    public event Action<bool>? FlatbedBoardToggleValueChanged;
+
+    /// <summary>Ties the trolley to the world, so a positive speed moves it to the left.</summary>
+    public required SliderJoint bridgeSlider { get; init; }
+
+    public required SliderJoint hoistSlider { get; init; }
+
+    /// <summary>The near and the far jaw.</summary>
+    public required Transform[] jaws { get; init; }
+
+    /// <summary>A trigger while the grab is open, solid while it is closed.</summary>
+    public required BoxCollider boxCollider { get; init; }
+
+    public required CrossPlatformAudioSource motorAudioSource { get; init; }
+
+    public required CrossPlatformAudioSource grabAudioSource { get; init; }
+
+    public required SceneObject controlsObject { get; init; }
+
+    public required Toggle boardToggle { get; init; }
+
+    /// <summary>The picture on the button that switches between crane and truck.</summary>
+    public required Image toggleImage { get; init; }
+
+    public required Sprite craneSprite { get; init; }
+
+    public required Sprite vehicleSprite { get; init; }
+
+    public Transform cameraTarget => hoistSlider.Transform;
+
+    public bool isGrabbed { get; private set; }
+
+    public void ActiveToggleButton_Click() => Enabled = !Enabled;
+
+    public void SetFlatbedBoardToggleValue(bool value) => boardToggle.IsOn = value;
+
+    public void FlatbedBoardToggle_ValueChanged(bool value) => FlatbedBoardToggleValueChanged?.Invoke(value);
+
+    /// <summary>Closes the grab on every piece within it, or lets go.</summary>
+    public void Grab()
+    {
+        grabAudioSource.Play();
+        piecesInReach.RemoveAll(piece => !piece.Exists());
+        isGrabbed = !isGrabbed;
+        if (isGrabbed)
+            piecesInReach.ForEach(Hold);
+        else
+            Release();
+
+        boxCollider.IsTrigger = !isGrabbed;
+        foreach (var jaw in jaws)
+        {
+            jaw.LocalPosition += new Vector2(0, isGrabbed ? ClosedJawRise : -ClosedJawRise);
+            jaw.LocalScale = new Vector2(1, isGrabbed ? MathF.Cos(ClosedJawDegrees * Maths.DegreesToRadians) : 1);
+        }
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (SolidCargoBehaviour.Of(other) is { } piece && !piecesInReach.Contains(piece))
+            piecesInReach.Add(piece);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (SolidCargoBehaviour.Of(other) is { } piece)
+            piecesInReach.Remove(piece);
+    }
+
+    protected override void OnCreate()
+    {
+        Game.craneController = this;
+        fixedJointsPool = new Pool<FixedJoint>(joint => !joint.Enabled, () => Object.Add(new FixedJoint { Enabled = false }));
+        boardToggle.Changed += FlatbedBoardToggle_ValueChanged;
+        actionMap = GameData.instance.inputActions.Map("Crane");
+        moveAction = actionMap.Action("Move");
+        actionMap.Action("Grab").Performed += Grab;
+        ShowActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        Game.craneController = null;
+        actionMap.Action("Grab").Performed -= Grab;
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var flatbed in Yard.Bodies<FlatbedEquipment>())
+            flatbed.UnfixCargo(Game.GetCargoParent());
+
+        ShowActive(true);
+        ActiveChanged?.Invoke(true);
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var flatbed in Yard.Bodies<FlatbedEquipment>())
+            flatbed.FixCargo();
+
+        Steer(Vector2.Zero);
+        OnPhysicsStep();
+        ShowActive(false);
+
+        // When the whole yard is going, there is no truck to hand the controls back to.
+        if (Object.IsActiveInScene)
+            ActiveChanged?.Invoke(false);
+    }
+
+    protected override void OnFrame() => Steer(moveAction.Vector);
+
+    protected override void OnPhysicsStep()
+    {
+        bridgeSlider.Motor = bridgeSlider.Motor with { Speed = -BridgeSpeed * moveVector.X };
+        hoistSlider.Motor = hoistSlider.Motor with { Speed = HoistSpeed * moveVector.Y };
+    }
+
+    private void ShowActive(bool isActive)
+    {
+        toggleImage.Sprite = isActive ? vehicleSprite : craneSprite;
+        boardToggle.Object.SetActive(!isActive);
+        controlsObject.SetActive(isActive);
+        if (isActive)
+            actionMap.Enable();
+        else
+            actionMap.Disable();
+    }
+
+    private void Steer(Vector2 move)
+    {
+        moveVector = move;
+        if (MathF.Abs(move.X) + MathF.Abs(move.Y) <= StickDeadZone)
+            motorAudioSource.Stop();
+        else if (!motorAudioSource.isPlaying)
+            motorAudioSource.Play();
+    }
+
+    private void Hold(SolidCargoBehaviour piece)
+    {
+        if (piece.rigidbody is null)
+            return;
+
+        var joint = fixedJointsPool.Take();
+        joint.AutoAnchor = true;
+        joint.ConnectedBody = piece.rigidbody;
+        joint.Enabled = true;
+        joint.AutoAnchor = false;
+        piece.OnStartGrab();
+    }
+
+    private void Release()
+    {
+        foreach (var joint in fixedJointsPool)
+        {
+            joint.Enabled = false;
+            joint.ConnectedBody?.Object.Get<SolidCargoBehaviour>()?.OnEndGrab();
+        }
+
+        // So that the pieces just let go of are found again.
+        boxCollider.Enabled = false;
+        boxCollider.Enabled = true;
+    }
+}
