@@ -1,0 +1,128 @@
+using Haulway.Tests.Engine;
+using Haulway.Vehicles;
+using static Haulway.Vehicles.Gearbox.Mode;
+
+namespace Haulway.Tests.Vehicles;
+
+public sealed class GearboxTests : EngineTest
+{
+    private readonly InternalCombustionEngine engine = Parts.Diesel().Started();
+    private readonly Gearbox gearbox;
+    private float shiftTargetRpm;
+
+    public GearboxTests() => gearbox = Parts.Gearbox(engine);
+
+    [Theory]
+    [InlineData("R", -1, -40)]
+    [InlineData("RM", -1, -40)]
+    [InlineData("RD", 1, 40)]
+    [InlineData("M-", -1, -40)]
+    [InlineData("M---", -2, -20)]
+    [InlineData("M-+", 1, 40)]
+    [InlineData("M+++++", 4, 5)]
+    [InlineData("M++P", 0, 0)]
+    [InlineData("P+R+", -1, -40)]
+    public void The_lever_and_the_buttons_choose_the_gear(string moves, int gear, float ratio)
+    {
+        Work(moves);
+
+        Assert.Equal((gear, ratio), (gearbox.gearIndex, Step(wheelRpm: 0)));
+    }
+
+    [Theory]
+    [InlineData("D", 1, 70, 1)]
+    [InlineData("D", 1, 80, 2)]
+    [InlineData("D", 0.2f, 70, 3)]
+    [InlineData("D++", 0.2f, 70, 1)]
+    [InlineData("D--", 0.2f, 70, 2)]
+    [InlineData("D-----", 0.2f, 70, 1)]
+    [InlineData("R", 1, 80, -2)]
+    public void The_automatic_shifts_up_sooner_the_lighter_the_foot(string moves, float accel, float wheelRpm, int gear)
+    {
+        Work(moves);
+        engine.RunFor(3, MathF.Min(wheelRpm * 40, 3000));
+        Step(wheelRpm, accel);
+
+        Assert.Equal(gear, gearbox.gearIndex);
+    }
+
+    [Fact]
+    public void It_does_not_shift_up_under_a_spinning_wheel()
+    {
+        Work("D");
+        engine.RunFor(3, 3000);
+        Step(80, accel: 1, share: 1.1f);
+
+        Assert.Equal(1, gearbox.gearIndex);
+    }
+
+    [Theory]
+    [InlineData(true, 0.2f)]
+    [InlineData(false, 1)]
+    public void A_shift_takes_the_drive_away_until_the_revs_match(bool doRevsMatch, float seconds)
+    {
+        Work("D");
+        engine.RunFor(3, 3000);
+        Step(80, accel: 1);
+
+        var steps = 1;
+        while (Step(doRevsMatch ? 80 : 90, accel: 1) == 0) steps++;
+
+        Assert.Equal(1600, shiftTargetRpm);
+        Assert.Equal(seconds, steps * 0.02f, 0.03f);
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 1)]
+    public void Braking_drops_several_gears_at_once(bool isBrake, int gear)
+    {
+        Work("M+++D");
+        engine.RunFor(1, 700);
+        Step(20, isBrake: isBrake);
+
+        Assert.Equal(gear, gearbox.gearIndex);
+    }
+
+    [Fact]
+    public void It_waits_a_second_before_shifting_back()
+    {
+        Work("D");
+        engine.RunFor(3, 3000);
+        Step(80, accel: 1);
+        while (Step(80, accel: 1) == 0) engine.RunFor(0.02f, 1600);
+        engine.RunFor(2, 1000);
+
+        var steps = 0;
+        for (; gearbox.gearIndex == 2; steps++) Step(50, accel: 1);
+
+        Assert.Equal(1, steps * 0.02f, 0.03f);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.1f, 1)]
+    public void Changing_gear_by_hand_under_load_does_damage(float accel, int expected)
+    {
+        var damage = 0;
+        gearbox.Damaged += () => damage++;
+        Work("M");
+        Step(20, accel);
+        Work("+");
+
+        Assert.Equal(expected, damage);
+    }
+
+    private void Work(string moves)
+    {
+        foreach (var move in moves)
+        {
+            if (move == '+') gearbox.SwitchGearUp();
+            else if (move == '-') gearbox.SwitchGearDown();
+            else gearbox.mode = move switch { 'P' => P, 'R' => R, 'D' => D, _ => M };
+        }
+    }
+
+    private float Step(float wheelRpm, float accel = 0, float share = 1, bool isBrake = false) =>
+        gearbox.Run(wheelRpm, share, accel > 0, accel, isBrake, 1, ref shiftTargetRpm);
+}
