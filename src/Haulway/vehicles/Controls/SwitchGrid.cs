@@ -11,21 +11,25 @@ public sealed class SwitchGrid : Component
 
     public required float spacing { get; init; }
 
+    /// <summary>Starts from the upper left corner instead, and goes downwards.</summary>
+    public bool isTopDown { get; init; }
+
     protected override void OnStart() => Arrange();
 
     protected override void OnLateFrame() => Arrange();
 
     private void Arrange()
     {
-        var pitch = cellSize + spacing;
-        var columns = Math.Max(1, Maths.FloorToInt((Object.Require<Element>().Size.X + spacing) / pitch));
+        var (area, pitch) = (Object.Require<Element>().Rect, cellSize + spacing);
+        var columns = Math.Max(1, Maths.FloorToInt((area.Width + spacing) / pitch));
         var placed = 0;
         for (var i = 0; i < Object.Children.Count; i++)
         {
             if (Object.Children[i] is not { IsActive: true } child)
                 continue;
             var (row, column) = Math.DivRem(placed++, columns);
-            child.Require<Element>().Offset = new Vector2(column, row) * pitch;
+            var (x, y) = (column * pitch + cellSize / 2, row * pitch + cellSize / 2);
+            child.Transform.LocalPosition = new Vector2(area.XMin + x, isTopDown ? area.YMax - y : area.YMin + y);
         }
     }
 }

@@ -10,7 +10,7 @@ public abstract class Dial : Gauge
     // More numbers than this would run into each other, so every second mark then goes without.
     private const int MaxNumbers = 10;
 
-    /// <summary>The mark at zero, whose first child is its number. The other marks are turned copies of it.</summary>
+    /// <summary>The mark at zero: its number, a hidden lesser tick, and its own. The other marks are turned copies of it.</summary>
     public required SceneObject zeroValue { get; init; }
 
     /// <summary>Degrees clockwise from the bottom of the dial to its zero.</summary>
@@ -23,11 +23,13 @@ public abstract class Dial : Gauge
         {
             var angle = scaleAngularRange / count * i;
             var mark = zeroValue.Parent!.AddChild(zeroValue.Copy());
-            var number = mark.Children[0];
+            var (number, lesserTick) = (mark.Children[0], mark.Children[1]);
             mark.Transform.LocalRotation = -angle;
             number.Transform.LocalRotation = angle + zeroAngle;
             number.Require<Label>().Text = (i * step / unit).ToString(CultureInfo.InvariantCulture);
             number.SetActive(count <= MaxNumbers || i % 2 == 0);
+            lesserTick.Transform.LocalRotation = scaleAngularRange / count / 2;
+            lesserTick.SetActive(count <= MaxNumbers);
         }
     }
 }

@@ -81,7 +81,13 @@ public sealed partial class VehicleDashboard
         transmission.gearbox.ModeChanged -= ShowGear;
     }
 
-    private void ShowGear(Gearbox gearbox) => gearLabel.Text = GearText(gearbox)?.TrimEnd() ?? gearLabel.Text;
+    // A mode of one letter has room for the gear beside it, where both can be large.
+    private void ShowGear(Gearbox gearbox) => gearLabel.Text = GearText(gearbox) switch
+    {
+        null => gearLabel.Text,
+        [var mode, '\n', .. var gear] => mode + gear,
+        var text => text.TrimEnd(),
+    };
 
     /// <summary>The mode over the gear. In D the mode also tells the highest gear allowed, unless that is the top one.</summary>
     private static string? GearText(Gearbox box) => (box.gearIndex, box.mode) switch
@@ -91,7 +97,8 @@ public sealed partial class VehicleDashboard
         (_, Gearbox.Mode.DB) => "D/B",
         (_, Gearbox.Mode.M) => $"M\n{box.gearIndex}",
         (_, Gearbox.Mode.D) when box.isPowerModeEnabled => $"PWR\n{box.gearIndex}",
-        (_, Gearbox.Mode.D) => $"D{(box.isAllDriveGearsEnabled ? "" : box.maxDriveGear)}\n{(box.forwardGears.Length > 1 ? box.gearIndex : "")}",
+        (_, Gearbox.Mode.D) =>
+            $"D{(box.isAllDriveGearsEnabled ? "" : box.maxDriveGear)}\n{(box.forwardGears.Length > 1 ? box.gearIndex : "")}",
         _ => null,
     };
 

@@ -12,7 +12,7 @@ public static class HintLayout
 {
     private const float CapSize = 20;
     private const float CapFont = 12;
-    private const float GlyphSize = 14;
+    private const float GlyphSize = 15;
     private const float Overhang = 8;
 
     /// <summary>Hangs the action's hint on the control's upper left corner.</summary>

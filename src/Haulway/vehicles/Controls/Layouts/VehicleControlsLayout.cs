@@ -17,7 +17,7 @@ public static class VehicleControlsLayout
     private const float Cell = Theme.ButtonHeight;
     private const float Gap = Theme.WideGap;
     private const float BrakeWidth = 104;
-    private const float BrakeHeight = 2 * Cell + Gap;
+    private const float TwoCells = 2 * Cell + Gap;
     private const float AcceleratorWidth = 92;
     private const float TallHeight = 184;
     private const float LeverWidth = 60;
@@ -25,6 +25,7 @@ public static class VehicleControlsLayout
     private const float KnobHeight = 40;
     private const float LeverFont = 20;
     private const float PedalRim = 5;
+    private const float StarterIconSize = 32;
 
     // A pedal that keeps its value must not be left at nothing, where it would seem broken.
     private const float LightestPedal = 0.1f;
@@ -50,8 +51,7 @@ public static class VehicleControlsLayout
 
     private static Element LeftHand(VehicleControls controls)
     {
-        var switches = Grid(
-            "Switches",
+        var switches = Grid("Switches").Holding(
             Starter(controls),
             Switch("FullDrive", ControlArt.Load("full-drive"), out controls.fullDriveToggle),
             Switch("LowGear", ControlArt.Load("low-range"), out controls.lowGearToggle),
@@ -63,44 +63,49 @@ public static class VehicleControlsLayout
         var besideDashboard = new Insets(BrakeWidth + Gap, 0, DashboardLayout.Width / 2 + Theme.SmallGap, 0);
         return Ui.Box(
             "LeftHand",
-            Pedal("Brake", "Brake", "brake-pedal", out controls.brakePedal).Sized(BrakeWidth, BrakeHeight).At(Anchor.BottomLeft),
-            switches.Between(Anchor.BottomLeft, Anchor.Bottom, besideDashboard),
-            Ui.Column().Named("LeftGearButtons").At(Anchor.BottomLeft, y: BrakeHeight + Gap).Out(out controls.leftGearButtonsContainer))
-            .Filling();
+            Pedal("Brake", "Brake", "brake-pedal", out controls.brakePedal).Sized(BrakeWidth, TwoCells).At(Anchor.BottomLeft),
+            switches.Filling(besideDashboard),
+            Grid("LeftGearButtons", isTopDown: true).Sized(Cell, TwoCells).At(Anchor.BottomLeft, y: TwoCells + Gap)
+                .Out(out controls.leftGearButtonsContainer))
+            .Between(Anchor.BottomLeft, Anchor.Top);
     }
 
     private static Element RightHand(VehicleControls controls) =>
         Ui.Row(
-            Grid("RightGearButtons", GearButton("GearDown", Icons.Minus, out controls.gearDownButton), GearButton("GearUp", Icons.Plus, out controls.gearUpButton))
-                .Sized(Cell, BrakeHeight).Out(out controls.rightGearButtonsContainer),
+            Grid("RightGearButtons").Sized(Cell, TwoCells).Out(out controls.rightGearButtonsContainer).Holding(
+                GearButton("GearDown", Icons.Minus, out controls.gearDownButton),
+                GearButton("GearUp", Icons.Plus, out controls.gearUpButton)),
             Lever(["P", "R", "D", "M"], out controls.internalCombustionGearboxModeSlider),
             Lever(["P", "R", "D", "DB"], out controls.electricGearboxModeSlider),
             Pedal("Accelerator", "Accelerate", "accelerator-pedal", out controls.acceleratorPedal).Sized(AcceleratorWidth, TallHeight))
         .Named("RightHand").Aligning(across: Align.End).At(Anchor.BottomRight);
 
-    private static Element Grid(string name, params ReadOnlySpan<Element?> cells) =>
-        Ui.Box(name, cells).With(new SwitchGrid { cellSize = Cell, spacing = Gap });
+    private static Element Grid(string name, bool isTopDown = false) =>
+        Ui.Box(name).With(new SwitchGrid { cellSize = Cell, spacing = Gap, isTopDown = isTopDown });
 
-    // The grid writes a cell's offset, which would otherwise stay with a gear button that moves to the other hand.
-    private static Element InCell(this Element control, string action) =>
-        control.Square(Cell).Hinted(ActionOf(action)).Set<Element>(cell => cell.AnchorMin = cell.AnchorMax = cell.Pivot = Anchor.BottomLeft);
+    private static Element InCell(this Element control, string action) => control.Square(Cell).Free().Hinted(ActionOf(action));
 
     private static Element Starter(VehicleControls controls) =>
-        Ui.Box("Starter", Ui.Icon(Icons.Power, Theme.QuietText, 32), Ui.Icon(Icons.Power, Theme.Good, 32).Out(out controls.engineRunningMarker))
+        Ui.Box(
+            "Starter",
+            Ui.Icon(Icons.Power, Theme.QuietText, StarterIconSize),
+            Ui.Icon(Icons.Power, Theme.Good, StarterIconSize).Named("Running").Out(out controls.engineRunningMarker))
             .OnPanel(Theme.Panel).Clickable(null).Out(out controls.starterButton).InCell("StartEngine");
 
     private static Element GearButton(string name, Sprite icon, out Button button) =>
-        Ui.Box(name, Ui.Icon(icon, size: Theme.SmallIconSize)).OnPanel(Theme.Panel).Clickable(null).Silent().Out(out button)
+        Ui.Box(name, Ui.Icon(icon)).OnPanel(Theme.Panel).Clickable(null).Silent().Out(out button)
             .InCell(name).Hidden();
 
     private static Element Switch(string name, Sprite icon, out Toggle toggle) =>
-        Ui.Toggle(name, out toggle, SwitchFace("Off", icon, Theme.QuietText, Theme.Metal), SwitchFace("On", icon, Theme.Accent, Theme.Accent))
+        Ui.Toggle(name, out toggle, SwitchFace(icon, isOn: false), SwitchFace(icon, isOn: true))
             .OnPanel(Theme.Panel).InCell(name).Hidden();
 
-    private static Element SwitchFace(string name, Sprite icon, Color iconColor, Color lampColor) => Ui.Box(
-        name,
-        Ui.Picture(icon).Colored(iconColor).At(Anchor.Center, y: 3),
-        Ui.Plate(lampColor, 2).Named("Lamp").Sized(24, 4).At(Anchor.Bottom, y: Theme.Gap)).Filling();
+    private static Element SwitchFace(Sprite icon, bool isOn) =>
+        Ui.Box(
+            isOn ? "On" : "Off",
+            Ui.Picture(icon).Colored(isOn ? Theme.Accent : Theme.QuietText).At(Anchor.Center, y: 3),
+            Ui.Plate(isOn ? Theme.Accent : Theme.Metal, 2).Named("Lamp").Sized(24, 4).At(Anchor.Bottom, y: Theme.Gap))
+            .Filling();
 
     /// <summary>The gearbox's mode lever: a gate with the modes from top to bottom, and a knob that shows the one it is on.</summary>
     private static Element Lever(string[] modes, out Slider slider)

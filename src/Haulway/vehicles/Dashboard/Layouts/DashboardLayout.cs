@@ -16,10 +16,10 @@ internal static class DashboardLayout
     private const float DialSize = 136;
     private const float DialRange = 240;
     private const float ZeroRotation = -(360 - DialRange) / 2;
-    private const float NumberRadius = 44;
-    private const float TickRadius = 59;
+    private const float NumberRadius = 42.5f;
+    private const float TickRadius = 63.5f;
     private const float NumberFont = 11.5f;
-    private const float GearFont = 38;
+    private const float GearFont = 34;
     private const float FuelRange = 110;
 
     public static Element Create(out VehicleDashboard dashboard)
@@ -33,7 +33,7 @@ internal static class DashboardLayout
             Tachometer(out var tachometer).At(Anchor.Left, DialMargin),
             Speedometer(out var speedometer).At(Anchor.Right, -DialMargin),
             Ui.Heading(out var gear).Named("Gear").FontSize(GearFont).Colored(Theme.Accent).Wrapping(false).TextAligned(Align.Center)
-                .Sized(68, 54).At(Anchor.Top, y: -4),
+                .Sized(68, 58).At(Anchor.Top, y: -2),
             Light("Attention", Icons.Warning, out var attention).At(Anchor.Top, -48, -16),
             Light("Traction", ControlArt.Load("traction"), out var asr).Colored(Theme.Accent).At(Anchor.Top, 48, -16),
             Odometer(out var mileage).At(Anchor.Top, y: -60),
@@ -114,12 +114,16 @@ internal static class DashboardLayout
     {
         var number = Small(Ui.Caption()).Named("Number").Reading("0").At(Anchor.Center, y: -NumberRadius);
         number.Transform.LocalRotation = -ZeroRotation;
-        var tick = Ui.Plate(Theme.Text, 1).Named("Tick").Sized(2, 9).At(Anchor.Center, y: -TickRadius);
-        var scale = Arc("scale-arc", Theme.QuietText, out arc).Holding(Ui.Box("Mark", number, tick).Sized(0, 0).Out(out zero));
+        var mark = Ui.Box("Mark", number, Tick(1.2f, 5).Hidden(), Tick(2, 8.5f)).Sized(0, 0).Out(out zero);
+        var scale = Arc("scale-arc", Theme.QuietText, out arc).Holding(mark);
         arc.FillAmount = DialRange / 360;
         scale.Transform.LocalRotation = ZeroRotation;
         return scale;
     }
+
+    /// <summary>A stroke inwards from the rim, in a box that turns about the middle of the dial.</summary>
+    private static Element Tick(float width, float length) =>
+        Ui.Box("Tick", Ui.Plate(Theme.Text, width).Sized(width, length).At(Anchor.Center, y: length / 2 - TickRadius)).Sized(0, 0);
 
     private static Element Arc(string art, Color color, out Image image) =>
         Ui.Picture(ControlArt.Load(art)).Named("Arc").Colored(color).Sized(DialSize, DialSize).Out(out image)
