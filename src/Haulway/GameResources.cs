@@ -26,6 +26,7 @@ public static class GameResources
         VehicleSoundLayout.Register();
         VehicleControlsLayout.Register();
         RoadLayout.Register();
+        DriveLayout.Register();
         InputActions.RegisterProcessor("Sensitivity", sensitivity => new SensitivityInputProcessor(sensitivity));
     }
 }

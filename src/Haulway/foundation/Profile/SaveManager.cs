@@ -55,6 +55,8 @@ public sealed class SaveManager : Component
     {
         if (Time.Game - needSaveTime + Time.Tolerance >= DelaySeconds)
             WritePending();
+        if (Scenes.Active.Name != SceneNames.StartUp && !Scenes.IsLoading && noticeKeys.TryDequeue(out var key))
+            PopupDialog.Show(Localization.GetString(key), acceptAction: null, showCloseButton: false);
     }
 
     private void WritePending()

@@ -26,6 +26,7 @@ public static class RoadLayout
     {
         TerrainKinds.Register();
         Landscape.Register();
+        GasStationLayouts.Register();
         WheelParticleLayouts.Register();
     }
 
@@ -44,6 +45,8 @@ public static class RoadLayout
         var terrain = world.AddChild("Terrain");
         terrainGenerator = AddGenerator(terrain, view.Transform, out finishSign);
         terrain.Add(new Roadside { terrainGenerator = terrainGenerator, backgroundManager = backgroundManager });
+        terrain.Add(new RigShadow { terrainGenerator = terrainGenerator, findCaster = () => Game.vehicleController, SortingOrder = 1 });
+        terrain.Add(new RigShadow { terrainGenerator = terrainGenerator, findCaster = () => Game.trailer, SortingOrder = 1 });
         return world;
     }
 

@@ -1,0 +1,39 @@
+using Haulway.Foundation;
+using Haulway.Services;
+
+namespace Haulway.Vehicles;
+
+/// <summary>Fuel and repairs at the ordinary price, or for an ad when the money is short. The garage, the map and the drive offer them.</summary>
+public static class Workshop
+{
+    public static void OfferRepair(VehicleData truck, Action? done = null) =>
+        Offer(truck.repairCost, "RepairIsNotRequired", "RepairVehicleFor", "RepairForAd", done + Player.instance.Save, () =>
+            Player.instance.FindVehicleSave(truck.id)!.health = truck.health = VehicleData.FullHealth);
+
+    public static void OfferRefuel(VehicleData truck, Action? done = null)
+    {
+        var (notRequiredKey, paidKey, adKey) = truck.GetValueByEngineType(
+            ("RefuelIsNotRequired", "RefuelVehicleFor", "RefuelForAd"),
+            ("RechargeIsNotRequired", "RechargeVehicleFor", "RechargeForAd"));
+        Offer(truck.refuelCost, notRequiredKey, paidKey, adKey, done + Player.instance.Save, () =>
+            Player.instance.FindVehicleSave(truck.id)!.fuel = truck.fuel = truck.fuelCapacity);
+    }
+
+    /// <summary>Says that the money is short, and offers the same help for a rewarded ad.</summary>
+    public static void OfferForAd(string helpKey, Action help) => PopupDialog.Show(
+        $"{Localization.GetString("NotEnoughMoney")}\n{Localization.GetString(helpKey)}?",
+        () => AdsManager.ShowRewardedAd(help),
+        showCloseButton: true);
+
+    private static void Offer(int cost, string notRequiredKey, string paidKey, string adKey, Action done, Action work)
+    {
+        if (cost <= 0)
+            PopupMessage.Show(Localization.GetString(notRequiredKey));
+        else if (Player.instance.money < cost)
+            OfferForAd(adKey, work + done);
+        else
+            PopupDialog.Show(Localization.GetString(paidKey, cost), Pay + work + done, showCloseButton: true);
+
+        void Pay() => Player.instance.money -= cost;
+    }
+}

@@ -1,0 +1,34 @@
+using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.Foundation;
+using Haulway.WorldMap;
+
+namespace Haulway.Workbench;
+
+// Saves that go straight on into a drive, for the tests and pictures that are not about the way there.
+public static partial class Profiles
+{
+    /// <summary>At the start of a road of any make. Its finish leads to company 1 and wears road 0.</summary>
+    public static PilotSetup OnRoad(
+        RigChoice? rig = null,
+        float length = 300,
+        Road.Type surface = Road.Type.Asphalt,
+        Game.Background background = Game.Background.Forest,
+        float difficulty = 0,
+        int money = StartingMoney,
+        Action<Player>? edit = null) => OnMap(money: money, rig: rig, edit: edit) with
+        {
+            Opening = game => game.StartDrive(
+                Game.GameModeType.FreeRide,
+                new FreeRideData(length, 1, Player.instance.worldState!.roadStates.Keys.Min(), difficulty, surface, background)),
+        };
+
+    /// <summary>Hands a drive over from the map as its windows do.</summary>
+    public static Pilot StartDrive(this Pilot game, Game.GameModeType mode, GameModeData data, Cargo? cargo = null)
+    {
+        game.WaitForScene(SceneNames.Map);
+        (Game.gameModeType, Game.gameModeData, Game.cargo) = (mode, data, cargo ?? Game.cargo);
+        Scenes.Load(SceneNames.Game);
+        return game.WaitForScene(SceneNames.Game);
+    }
+}
