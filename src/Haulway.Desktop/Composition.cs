@@ -8,13 +8,14 @@ namespace Haulway.Desktop;
 public static class Composition
 {
     private const int FirstScene = 0;
+    private const string GiftEditionFolder = "gift-edition";
 
     /// <summary>Readies a run, which the first frame then begins and <see cref="Application.Shutdown"/> ends.</summary>
     public static void Start(GameSetup setup)
     {
         Clock.Provider = setup.Clock;
         Deployment.current = ReadDeployment(setup.SettingsFile);
-        OpenDataFolder(setup.DataFolder);
+        OpenDataFolder(Deployment.current.edition == Edition.Gift ? SetGiftEditionApart(setup.DataFolder) : setup.DataFolder);
         Device.Host = setup.Device;
         Device.Platform = Deployment.current.platform;
         Log.Info($"Haulway {Application.Version}");
@@ -33,6 +34,13 @@ public static class Composition
         {
             throw new StartException($"The settings file '{settingsFile}' cannot be read: {e.Message}");
         }
+    }
+
+    /// <summary>The gift edition overwrites the player's money, so it shares neither the save nor the cloud copy of it.</summary>
+    private static string SetGiftEditionApart(string dataFolder)
+    {
+        Deployment.current = Deployment.current with { servicesFolder = "" };
+        return Path.Combine(dataFolder, GiftEditionFolder);
     }
 
     private static void OpenDataFolder(string folder)

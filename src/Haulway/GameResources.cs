@@ -3,6 +3,7 @@ using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Foundation;
 using Haulway.Vehicles;
+using Haulway.WorldMap;
 
 namespace Haulway;
 
@@ -27,6 +28,7 @@ public static class GameResources
         VehicleControlsLayout.Register();
         RoadLayout.Register();
         DriveLayout.Register();
+        MapLayout.Register();
         InputActions.RegisterProcessor("Sensitivity", sensitivity => new SensitivityInputProcessor(sensitivity));
     }
 }

@@ -17,6 +17,7 @@ public sealed record Deployment
     }
 
     public PlatformKind platform { get; init; }
+    public Edition edition { get; init; }
     public string packageId { get; init; } = "";
     public string playerName { get; init; } = "";
     public string servicesFolder { get; init; } = "";

@@ -1,4 +1,5 @@
 using Haulway.Engine;
+using Haulway.Engine.Graphics;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
 
@@ -27,6 +28,8 @@ public abstract class Company : Component, IClickListener, IDragListener
 
     /// <summary>Whether a truck can be repaired here, and go to the garage for nothing.</summary>
     public bool hasGarage => type is Type.City or Type.OffroadClub;
+
+    public Sprite? picture => Object.Require<Image>().Sprite;
 
     public Label nameText { get; private set; } = null!;
 

@@ -9,6 +9,7 @@ namespace Haulway.WorldMap;
 /// <summary>The freight company's orders of the day, or the repair order of one closed road.</summary>
 public sealed class FreightCompanyWindow : MapWindow
 {
+    internal Image portrait = null!;
     internal Label headText = null!;
     internal SceneObject baseItem = null!;
     internal Button importButton = null!;
@@ -21,6 +22,7 @@ public sealed class FreightCompanyWindow : MapWindow
     public void Show(FreightCompany freightCompany, FreightCompanyState freightCompanyState)
     {
         (this.freightCompany, road) = (freightCompany, null);
+        portrait.Sprite = freightCompany.picture;
         headText.Text = freightCompany.displayName;
         importButton.Interactable =
             freightCompany.isPlayerHere && Game.cargo is { } cargo && freightCompanyState.FindOrder(cargo.id) != null;
@@ -32,6 +34,7 @@ public sealed class FreightCompanyWindow : MapWindow
     {
         (freightCompany, this.road) = (null, road);
         var (asphalt, order) = (GameData.instance.asphaltCargoData, roadState.repairOrder!);
+        portrait.Sprite = MapArt.Load("markers", "roadworks");
         headText.Text = Localization.GetString("RoadRepair");
         importButton.Interactable = road.companies.Any(end => end.isPlayerHere) && Game.cargo?.GetData() == asphalt;
         Show([new Line(asphalt, order.currentCargoAmount, order.totalCargoAmount, order.reward)]);
@@ -59,7 +62,7 @@ public sealed class FreightCompanyWindow : MapWindow
 
     private void Show(Line[] lines)
     {
-        items ??= new TableRows<Item>(baseItem, (row, _) => new Item(row.GetAllInChildren<Label>(includeInactive: true)));
+        items ??= new TableRows<Item>(baseItem, (row, _) => new Item(row));
         items.Show(lines, Fill);
         timeText.Object.SetActive(freightCompany != null);
         Object.SetActive(true);
@@ -69,7 +72,7 @@ public sealed class FreightCompanyWindow : MapWindow
     private static void Fill(Item item, Line line)
     {
         var unit = GameData.GetCargoUnit(line.cargo);
-        item.nameText.Text = Localization.GetString(line.cargo.Name);
+        item.ShowKind(line.cargo);
         item.currentAmountText.Text = Invariant($"{MathF.Floor(line.delivered * 10) / 10:0.#} {unit}");
         item.targetAmountText.Text = Invariant($"{MathF.Ceiling(line.required * 10) / 10:0.#} {unit}");
         item.rewardText.Text = Invariant($"${line.reward}");
@@ -77,9 +80,8 @@ public sealed class FreightCompanyWindow : MapWindow
 
     private sealed record Line(CargoData cargo, float delivered, float required, int reward);
 
-    private sealed class Item(List<Label> labels)
+    private sealed class Item(SceneObject row) : CargoRow(row)
     {
-        public Label nameText => labels[0];
         public Label currentAmountText => labels[1];
         public Label targetAmountText => labels[2];
         public Label rewardText => labels[3];

@@ -21,6 +21,7 @@ public sealed class ProductionCompanyWindow : MapWindow
     private static readonly Color FittingBody = new(0, 0.75f, 0, 0.88f);
     private static readonly Color OtherBody = new(1, 0, 0, 0.88f);
 
+    internal Image portrait = null!;
     internal Label headText = null!;
     internal SceneObject importSection = null!;
     internal SceneObject exportSection = null!;
@@ -40,6 +41,7 @@ public sealed class ProductionCompanyWindow : MapWindow
     public void Show(ProductionCompany productionCompany, ProductionCompanyState productionCompanyState, bool hasElectricity)
     {
         (company, state, this.hasElectricity) = (productionCompany, productionCompanyState, hasElectricity);
+        portrait.Sprite = company.picture;
         headText.Text = company.canUpgrade
             ? $"{company.displayName} ({Localization.GetString("Lvl")}. {state.level})"
             : company.displayName;
@@ -121,7 +123,7 @@ public sealed class ProductionCompanyWindow : MapWindow
     private void FillImport(ImportItem item, Cargo offer)
     {
         var stock = state.importCargoes[offer.id].amount;
-        item.nameText.Text = offer.name;
+        item.ShowKind(offer.GetData());
         item.amountText.Text = Amount(offer, IsInPieces(offer) ? MathF.Ceiling(stock) : stock);
 
         // Fertilizer only speeds a farm up, so having none is no cause for alarm.
@@ -132,7 +134,7 @@ public sealed class ProductionCompanyWindow : MapWindow
     private void FillExport(ExportItem item, Cargo offer)
     {
         var stock = state.exportCargoes[offer.id].amount;
-        item.nameText.Text = offer.name;
+        item.ShowKind(offer.GetData());
         item.amountText.Text = Amount(offer, IsInPieces(offer) ? MathF.Floor(stock) : stock);
         item.amountText.Color = company.IsStoreFull(state, offer) ? Color.Red : Color.Black;
 
@@ -155,23 +157,17 @@ public sealed class ProductionCompanyWindow : MapWindow
     private static string Amount(Cargo cargo, float amount, string format = "0.#") =>
         $"{amount.ToString(format, CultureInfo.InvariantCulture)} {UnitOf(cargo)}";
 
-    private sealed class ImportItem(SceneObject row)
+    private sealed class ImportItem(SceneObject row) : CargoRow(row)
     {
-        private readonly List<Label> labels = row.GetAllInChildren<Label>(includeInactive: true);
-
-        public Label nameText => labels[0];
         public Label amountText => labels[1];
         public Label costText => labels[2];
     }
 
-    private sealed class ExportItem(SceneObject row)
+    private sealed class ExportItem(SceneObject row) : CargoRow(row)
     {
-        private readonly List<Label> labels = row.GetAllInChildren<Label>(includeInactive: true);
-
-        public Label nameText => labels[0];
         public Label amountText => labels[1];
         public Label productionSpeedText => labels[2];
-        public Image equipmentImage { get; } = row.RequireInChildren<Image>(includeInactive: true);
+        public Image equipmentImage => images[1];
         public Button exportButton { get; } = row.RequireInChildren<Button>(includeInactive: true);
     }
 }

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Haulway.Engine;
+using Haulway.Engine.Graphics;
+using Haulway.Foundation;
+using Haulway.WorldMap;
+
+namespace Haulway.Workbench;
+
+/// <summary>Ways of playing on the map. Places and cargo kinds go by the names of their files.</summary>
+public static class MapPlay
+{
+    /// <summary>The hardest road that a loaded starter truck on its first tyres gets over.</summary>
+    public const float StarterDifficulty = 1;
+
+    private const int MaxDrags = 40;
+
+    public static Map Map(this Pilot game) => Scenes.Find<Map>() ?? throw new PilotException($"Scene {game.Scene} is not the map.");
+
+    public static Company Place(this Pilot game, string name) => game.Map().companies[IndexOf(name)];
+
+    public static int IndexOf(string place) => Country.current.companies.Single(company => company.name == place).index;
+
+    /// <summary>Accepts whatever the map has to say, one message after another.</summary>
+    public static Pilot ReadMessages(this Pilot game)
+    {
+        while (game.CanTap("Accept"))
+            game.Accept();
+        return game;
+    }
+
+    /// <summary>Drags the map until the point is clear of the window's edges, or the map will go no further.</summary>
+    public static Pilot PanTo(this Pilot game, Vector2 point)
+    {
+        var (camera, middle, reach) = (Camera.Main!, Viewport.Size / 2, Viewport.Size / 3);
+        for (var drags = 0; drags < MaxDrags; drags++)
+        {
+            var (offset, before) = (camera.WorldToScreen(point) - middle, camera.Transform.Position);
+            var pull = Vector2.Clamp(offset, -reach, reach);
+            if (pull == offset)
+                break;
+            game.Drag(middle + pull / 2, middle - pull / 2);
+            if (camera.Transform.Position == before)
+                break;
+        }
+        return game;
+    }
+
+    /// <summary>Turns the wheel, with the cursor in the middle of the window, until the camera is as near that size as it goes.</summary>
+    public static Pilot ZoomTo(this Pilot game, float size) =>
+        game.MoveMouse(Viewport.Size / 2).Wheel(Maths.RoundToInt(Camera.Main!.Size - size)).Wait(2);
+
+    public static Pilot OpenCompany(this Pilot game, string name) => game.OpenCompany(game.Place(name));
+
+    public static Pilot OpenCompany(this Pilot game, Company company) => game.PanTo(company.Transform.Position).Tap(company.Object);
+
+    /// <summary>Asks for a cargo where the truck stands, and plays until the loading yard is shown.</summary>
+    public static Pilot StartLoading(this Pilot game, string cargo) =>
+        game.ReadMessages().OpenCompany(game.Map().playerCompany).Tap($"{cargo}/Load").WaitForScene(SceneNames.Game);
+
+    /// <summary>Offers the cargo where the truck stands, and plays until the unloading yard is shown.</summary>
+    public static Pilot StartUnloading(this Pilot game) => game.ReadMessages().Tap("UnloadCargo").WaitForScene(SceneNames.Game);
+
+    /// <summary>Taps the arrow on the road to the place next door, and plays until that road is shown.</summary>
+    public static Pilot StartRoadTo(this Pilot game, string neighbour)
+    {
+        var here = game.ReadMessages().Map().playerCompany;
+        var road = here.roads.FindIndex(road => road.OtherEnd(here).Object.Name == neighbour);
+        return game.PanTo(here.Transform.Position).Tap(WorldMap.Map.ArrowName + road).WaitForScene(SceneNames.Game);
+    }
+
+    /// <summary>The places to pass on the shortest open way there, ending with the place itself.</summary>
+    public static List<string> RouteTo(this Pilot game, string name, float maxDifficulty = StarterDifficulty)
+    {
+        var (map, goal) = (game.Map(), game.Place(name));
+        var open = map.roads.Where(road => road.isShown && !road.isClosed && road.difficulty <= maxDifficulty).ToList();
+        var weights = new float[map.companies.Length, map.companies.Length];
+        foreach (var road in open)
+            weights[road.companies[0].index, road.companies[1].index] = road.realDistance;
+        var toGoal = new DijkstraAlgorithm(weights, map.companies.Length, goal.index).Distances;
+        if (float.IsInfinity(toGoal[map.playerCompany.index]))
+            throw new PilotException($"No open road of difficulty {maxDifficulty} or less leads to {name}.");
+
+        var route = new List<string>();
+        for (var here = map.playerCompany; here != goal; route.Add(here.Object.Name))
+            here = here.roads.Intersect(open).MinBy(road => road.realDistance + toGoal[road.OtherEnd(here).index])!.OtherEnd(here);
+        return route;
+    }
+}
