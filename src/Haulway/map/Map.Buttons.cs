@@ -1,7 +1,6 @@
 using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Foundation;
-using Haulway.Services;
 using Haulway.Vehicles;
 
 namespace Haulway.WorldMap;
@@ -16,22 +15,14 @@ public sealed partial class Map
     public void OnGarageButtonClick()
     {
         if (!player.inCity)
-            OfferPaidOrForAd(Maths.RoundToInt(nearestCityDistance * TowingCostPerKm), "MoveToCity", "BackToGarageForAd", Tow);
+            OfferTowing();
         else if (Game.cargo != null)
             Ask(Localization.GetString("BackToGarage"), BackToGarage);
         else
             BackToGarage();
     }
 
-    public void OnRepairVehicleButtonClick()
-    {
-        var truck = Game.vehicleData!;
-        var cost = truck.repairCost;
-        if (cost == 0)
-            PopupMessage.Show(Localization.GetString("RepairIsNotRequired"));
-        else
-            OfferPaidOrForAd(cost, "RepairVehicleFor", "RepairForAd", () => Repair(truck));
-    }
+    public void OnRepairVehicleButtonClick() => Workshop.OfferRepair(Game.vehicleData!);
 
     /// <summary>Starts the first delivery that can be made here; where there is none, offers to give the cargo up.</summary>
     public void OnUnloadCargoButtonClick()
@@ -49,34 +40,21 @@ public sealed partial class Map
 
     private static void Ask(string question, Action onAccept) => PopupDialog.Show(question, onAccept, showCloseButton: true);
 
-    /// <summary>Offers a service for money, or for an ad to a player who cannot pay.</summary>
-    private void OfferPaidOrForAd(int cost, string paidKey, string adKey, Action service)
+    private void OfferTowing()
     {
+        var cost = Maths.RoundToInt(nearestCityDistance * TowingCostPerKm);
         if (player.money >= cost)
-        {
-            Ask(Localization.GetString(paidKey, cost), () =>
-            {
-                player.money -= cost;
-                Serve();
-            });
-        }
+            Ask(Localization.GetString("MoveToCity", cost), () => TowToCity(cost));
         else
-        {
-            var question = $"{Localization.GetString("NotEnoughMoney")}\n{Localization.GetString(adKey)}?";
-            Ask(question, () => AdsManager.ShowRewardedAd(Serve));
-        }
-
-        void Serve()
-        {
-            service();
-            SaveManager.RequestSave();
-        }
+            Workshop.OfferForAd("BackToGarageForAd", () => TowToCity(fee: 0));
     }
 
-    private void Tow()
+    private void TowToCity(int fee)
     {
         player.inCity = true;
         player.companyIndex = nearestCityIndex;
+        player.money -= fee;
+        SaveManager.RequestSave();
         BackToGarage();
     }
 
@@ -87,8 +65,6 @@ public sealed partial class Map
         Game.DestroyVehicleAndCargo();
         Scenes.Load(SceneNames.Garage);
     }
-
-    private void Repair(VehicleData truck) => truck.health = player.FindVehicleSave(truck.id)!.health = VehicleData.FullHealth;
 
     private void GiveCargoUp()
     {

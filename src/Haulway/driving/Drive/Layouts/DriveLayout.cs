@@ -2,6 +2,7 @@ using Haulway.Engine;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
 using Haulway.Garage;
+using Haulway.WorldMap;
 
 namespace Haulway.Driving;
 
@@ -25,6 +26,7 @@ internal static class DriveLayout
         // The drive starts before the road and the display, which go by what it has set up.
         scene.Add("Game").Add(game);
         scene.Add(RoadLayout.Create(out game.terrainGenerator, out game.backgroundManager, out game.cameraController, out var finishSign));
+        scene.Add(AnniversaryLayouts.FinishSignChanger(finishSign));
         game.cargoTransform = scene.Add("FreeCargo").Transform;
         var settings = SettingsLayout.Create(out game.settingsWindow, reloadSceneWhenApply: false);
         game.canvasTransform = scene.Add(Hud(game).Object).Transform;
