@@ -1,6 +1,7 @@
 using Haulway.Engine;
 using Haulway.Engine.Platform;
 using Haulway.Foundation;
+using Haulway.LocalServices;
 
 namespace Haulway.Desktop;
 
@@ -20,6 +21,7 @@ public static class Composition
         Device.Platform = Deployment.current.platform;
         Log.Info($"Haulway {Application.Version}");
 
+        LocalSdks.Install(Deployment.current, setup.WaitsForServices);
         GameResources.Register();
         Scenes.Load(FirstScene);
     }

@@ -2,6 +2,7 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Foundation;
+using Haulway.Services;
 using Haulway.Vehicles;
 using Haulway.WorldMap;
 
@@ -23,6 +24,7 @@ public static class GameResources
         Sounds.Register();
         PopupLayouts.Register();
         TutorialLayouts.Register();
+        ServiceLayouts.Register();
         EngineSounds.Register();
         VehicleSoundLayout.Register();
         VehicleControlsLayout.Register();

@@ -1,3 +1,4 @@
+using Haulway.Engine.Content;
 using Haulway.Engine.Input;
 
 namespace Haulway.Engine.Platform;
@@ -37,5 +38,14 @@ public static class Device
             Host?.OpenLink(address);
         else
             Log.Warning($"Not a web link, so not opened: '{link}'");
+    }
+
+    /// <summary>Opens a link that the game itself has written, which may also be the path of a page in the content folder.</summary>
+    public static void OpenOwnLink(string link)
+    {
+        if (link.EndsWith(".html", StringComparison.Ordinal) && ContentFolder.Exists(link))
+            Host?.OpenLink(new Uri(ContentFolder.PathOf(link)));
+        else
+            OpenLink(link);
     }
 }

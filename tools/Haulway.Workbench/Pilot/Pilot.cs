@@ -167,7 +167,7 @@ public sealed partial class Pilot : IDisposable
         Log.Written += OnLogged;
         HttpRequest.Sent += requests.Enqueue;
         Viewport.Resize(setup.Size.Width, setup.Size.Height);
-        Composition.Start(new GameSetup(DataFolder, Device, Clock) { SettingsFile = SettingsFile });
+        Composition.Start(new GameSetup(DataFolder, Device, Clock) { SettingsFile = SettingsFile, WaitsForServices = true });
     }
 
     private void PlayFrame()

@@ -9,8 +9,8 @@ public static partial class Profiles
 {
     private const int StartingMoney = 1500;
 
-    /// <summary>No save at all.</summary>
-    public static PilotSetup NewPlayer => new();
+    /// <summary>No save at all. The privacy policy is accepted, and the game opens on the garage.</summary>
+    public static PilotSetup NewPlayer => new() { Opening = game => game.AcceptPrivacyPolicy() };
 
     /// <summary>In a town with nothing loaded, so the game opens on the garage.</summary>
     public static PilotSetup InGarage(int money = StartingMoney, RigChoice? rig = null, Action<Player>? edit = null) =>

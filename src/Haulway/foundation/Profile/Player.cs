@@ -119,6 +119,23 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>Whether a cloud payload holds a profile that would come through its migrations. It is tried on a copy.</summary>
+    public static bool IsInstallable(byte[] bytes)
+    {
+        if (bytes.Length == 0 || GetFromBytes(bytes) is not { } copy)
+            return false;
+        try
+        {
+            copy.BringUpToDate();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"A cloud profile could not be brought up to date: {exception.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Money that was bought or given rather than earned: the leaderboard does not hear of it.</summary>
     public void AddMoneyForDonate(int value)
     {

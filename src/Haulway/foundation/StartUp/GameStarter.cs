@@ -61,8 +61,11 @@ public sealed partial class GameStarter : Component
         gameData.Init();
         YandexAppMetricaAnalytics.isFirstLaunch = !Player.Load();
         InitLocalization();
-        InitPlayerData();
-        StartGame();
+        CheckPrivacyConsent(_ =>
+        {
+            AdsManager.InitializeAdsPlatform(InitMobileAnalytics);
+            InitGame();
+        });
     }
 
     private static void InitLocalization() => Localization.Init(
@@ -72,6 +75,7 @@ public sealed partial class GameStarter : Component
 
     private static void RestoreOwnership(Player player, GameData catalogue)
     {
+        UpdatePlayerVersion();
         foreach (var truck in catalogue.vehicles)
         {
             if (player.FindVehicleSave(truck.id) is not { } save)

@@ -8,6 +8,7 @@ public static class Icons
     public static Sprite Accept => Named("accept");
     public static Sprite Ad => Named("ad");
     public static Sprite Back => Named("back");
+    public static Sprite Bank => Named("bank");
     public static Sprite Battery => Named("battery");
     public static Sprite BodyCoupling => Named("body-coupling");
     public static Sprite BodyFlatbed => Named("body-flatbed");
@@ -22,12 +23,15 @@ public static class Icons
     public static Sprite Coin => Named("coin");
     public static Sprite Crane => Named("crane");
     public static Sprite Delete => Named("delete");
+    public static Sprite Device => Named("device");
+    public static Sprite Dice => Named("dice");
     public static Sprite Down => Named("down");
     public static Sprite Engine => Named("engine");
     public static Sprite Flag => Named("flag");
     public static Sprite Forward => Named("forward");
     public static Sprite Fuel => Named("fuel");
     public static Sprite FuelTank => Named("fuel-tank");
+    public static Sprite Games => Named("games");
     public static Sprite Garage => Named("garage");
     public static Sprite Gearbox => Named("gearbox");
     public static Sprite Gift => Named("gift");
@@ -52,6 +56,7 @@ public static class Icons
     public static Sprite Reset => Named("reset");
     public static Sprite Right => Named("right");
     public static Sprite Settings => Named("settings");
+    public static Sprite Shield => Named("shield");
     public static Sprite Speed => Named("speed");
     public static Sprite Spinner => Named("spinner");
     public static Sprite Star => Named("star");

@@ -31,6 +31,7 @@ public sealed class AdsManager : Component
         activeAdsPlatform = Device.Platform switch {
             PlatformKind.Android or PlatformKind.IPhone =>
                 new CleverAdsSolutionsPlatform(instance._cleverAdsSolutionsPlatformConfiguration, onCompleted),
+            PlatformKind.Editor => new EditorAdsPlatform(instance, onCompleted),
             _ => null,
         };
         if (activeAdsPlatform != null)

@@ -12,7 +12,7 @@ public sealed class TextLinkClickHandler : Component, IClickListener
     void IClickListener.OnClick(Pointer pointer)
     {
         if (_text.LinkAt(pointer.Position) is { } address)
-            Device.OpenLink(address);
+            Device.OpenOwnLink(address);
     }
 
     protected override void OnCreate()

@@ -1,6 +1,7 @@
 using Haulway.Engine.Graphics;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
+using Haulway.Services;
 using VantrelFoundation.UI;
 
 namespace Haulway.Garage;
@@ -17,11 +18,13 @@ public static class SettingsLayout
     {
         window = new SettingsWindow {
             reloadSceneWhenApply = reloadSceneWhenApply,
-            privacyPolicyTextTags = ["<link=\"\"><u>", "</u></link>"],
+            privacyPolicyTextTags = [$"<link=\"{PrivacyPolicy.Url}\"><u>", "</u></link>"],
         };
         return Ui.Window("SettingsWindow", Width, Ui.Heading("Settings"), window.CloseButton_Click,
                 Ui.Row(Choices(window).Growing(1.1f), Switches(window).Growing()).Spaced(2 * Theme.WindowPadding),
                 Ui.Rule(),
+                // A sign-in may bring another profile, so it is offered only where the scene can be left at any moment.
+                reloadSceneWhenApply ? GameServicesLayouts.Menu() : null,
                 Ui.Row(
                     Ui.Button("ResetTutorial", Icons.Help, window.TutorialButton_Click, "ResetTutorial").Growing(),
                     Ui.Button("ResetProgress", window.ProgressResetButton_Click,
