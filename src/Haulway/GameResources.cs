@@ -3,6 +3,7 @@ using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Foundation;
 using Haulway.Services;
+using Haulway.Garage;
 using Haulway.Vehicles;
 using Haulway.WorldMap;
 
@@ -25,6 +26,7 @@ public static class GameResources
         PopupLayouts.Register();
         TutorialLayouts.Register();
         ServiceLayouts.Register();
+        GarageLayout.Register();
         EngineSounds.Register();
         VehicleSoundLayout.Register();
         VehicleControlsLayout.Register();

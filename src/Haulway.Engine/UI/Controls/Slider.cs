@@ -65,11 +65,7 @@ public class Slider : Control, IDragListener
         Follow(pointer);
     }
 
-    void IDragListener.OnDragStart(Pointer pointer) => Follow(pointer);
-
     void IDragListener.OnDrag(Pointer pointer) => Follow(pointer);
-
-    void IDragListener.OnDragEnd(Pointer pointer) => Follow(pointer);
 
     protected internal override void OnCreate()
     {

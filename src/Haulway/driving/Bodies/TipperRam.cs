@@ -11,13 +11,15 @@ public sealed class TipperRam : Component
     /// <summary>In the bed's space.</summary>
     public required Vector2 head { get; init; }
 
-    protected override void OnEnable() => OnLateFrame();
-
-    protected override void OnLateFrame()
+    public void Stretch()
     {
         Matrix3x2.Invert(Transform.Parent!.DrawnMatrix, out var toChassis);
         var reach = Vector2.Transform(head, bed.DrawnMatrix * toChassis) - Transform.LocalPosition;
         Transform.LocalRotation = Maths.SignedAngle(Vector2.UnitX, reach);
         Transform.LocalScale = new Vector2(reach.Length(), 1);
     }
+
+    protected override void OnEnable() => Stretch();
+
+    protected override void OnLateFrame() => Stretch();
 }

@@ -60,6 +60,7 @@ public static class Theme
 
     public static readonly Color Good = Color.Parse("#4cc38a");
     public static readonly Color Bad = Color.Parse("#e5484d");
+    public static readonly Color Blue = Color.Parse("#4c8fe5");
 
     /// <summary>Tables and notices.</summary>
     public static readonly Color Paper = Color.Parse("#f6f2e8");

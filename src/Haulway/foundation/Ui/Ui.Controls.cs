@@ -9,6 +9,7 @@ namespace Haulway.Foundation;
 public static partial class Ui
 {
     private const float PrimaryButtonMinWidth = 132;
+    private const float LitAlpha = 0.16f;
     private const float SwitchWidth = 56;
     private const float SwitchHeight = 32;
     private const float KnobSize = 24;
@@ -47,11 +48,15 @@ public static partial class Ui
     /// <summary>One of a row of toggles under a <see cref="ToggleGroup"/>, lit while it is on.</summary>
     public static Element Tab(string name, out Toggle toggle, Action<bool>? changed, params ReadOnlySpan<Element?> content)
     {
-        var lit = Box("On").Filling()
-            .With(new Panel { Color = Theme.Accent.WithAlpha(0.16f), CornerRadius = Theme.Corner, BorderColor = Theme.Accent, BorderWidth = 2 });
+        var lit = Lit();
         return ControlRow(name, lit).Holding(content).AtLeast(height: Theme.Target).OnPanel(Theme.Raised)
             .Toggling(out toggle, null, lit, changed);
     }
+
+    /// <summary>Lights up the control that it is put in.</summary>
+    public static Element Lit() => Box("Lit").Filling().With(new Panel {
+        Color = Theme.Accent.WithAlpha(LitAlpha), CornerRadius = Theme.Corner, BorderColor = Theme.Accent, BorderWidth = 2,
+    });
 
     /// <summary>A toggle that shows one of two looks.</summary>
     public static Element Toggle(string name, out Toggle toggle, Element off, Element on, Action<bool>? changed = null) =>

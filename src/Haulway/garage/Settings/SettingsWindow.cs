@@ -2,6 +2,7 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
+using Haulway.Vehicles;
 
 namespace Haulway.Garage;
 
@@ -115,6 +116,13 @@ public sealed class SettingsWindow : Component
         player.targetFrameRateIndex = targetFrameRateIndex;
         player.keepPedalValues = keepPedalValues;
         Application.TargetFrameRate = GameData.frameRates[targetFrameRateIndex];
+
+        // Hidden ones too: the controls are put away while the crane is worked.
+        foreach (var controls in Scenes.FindAll<VehicleControls>(includeInactive: true))
+        {
+            controls.UpdateGearShiftButtons(isGearShiftButtonsInverted);
+            controls.UpdatePedals(keepPedalValues);
+        }
         player.Save();
 
         if (reloadSceneWhenApply)
@@ -128,6 +136,7 @@ public sealed class SettingsWindow : Component
         // A drive resumes its clock when the window hides, which it must hear while it still has its truck.
         Object.SetActive(false);
         Player.instance = null;
+        Game.DestroyVehicleAndCargo();
         GameData.instance.Reset();
         GameStarter.InitPlayerData();
         GameStarter.StartGame();

@@ -8,7 +8,6 @@ namespace Haulway.Vehicles;
 /// <summary>Draws a track's belt round its wheels, and turns the wheels at its ends in step with the one that drives it.</summary>
 public sealed class ContinuousTrackSimulation : Component
 {
-    private Vector2[] lineRendererPoints = [];
     private float drivingWheelRadius;
 
     /// <summary>A loop in world space, with a material of its own.</summary>
@@ -21,11 +20,20 @@ public sealed class ContinuousTrackSimulation : Component
 
     public required Rigidbody[] imitatedDrivingWheels { get; init; }
 
-    protected override void OnCreate()
+    /// <summary>Lays the belt round the wheels as they are drawn now.</summary>
+    public void LayBelt()
     {
-        lineRendererPoints = new Vector2[trackPoints.Length];
-        drivingWheelRadius = RadiusOf(drivingWheel);
+        Span<Vector2> points = stackalloc Vector2[trackPoints.Length];
+        for (var i = 0; i < trackPoints.Length; i++)
+        {
+            var (target, offset) = trackPoints[i];
+            points[i] = target.DrawnPosition + Maths.Rotate(offset, target.Parent!.DrawnRotation);
+        }
+
+        lineRenderer.SetPoints(points);
     }
+
+    protected override void OnCreate() => drivingWheelRadius = RadiusOf(drivingWheel);
 
     protected override void OnPhysicsStep()
     {
@@ -37,13 +45,7 @@ public sealed class ContinuousTrackSimulation : Component
 
     protected override void OnLateFrame()
     {
-        for (var i = 0; i < trackPoints.Length; i++)
-        {
-            var (target, offset) = trackPoints[i];
-            lineRendererPoints[i] = target.DrawnPosition + Maths.Rotate(offset, target.Parent!.DrawnRotation);
-        }
-
-        lineRenderer.SetPoints(lineRendererPoints);
+        LayBelt();
 
         var material = lineRenderer.Material!;
         var travel = float.DegreesToRadians(drivingWheel.AngularVelocity) * drivingWheelRadius * Time.Delta;

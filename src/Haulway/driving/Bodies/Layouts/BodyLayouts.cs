@@ -48,7 +48,7 @@ public static class BodyLayouts
 
         var ram = root.AddChild("Ram").At(tipper.ram.foot);
         ram.AddDrawing(tipper.ram.art, null, BodyOrder.Ram, paint);
-        ram.Add(new TipperRam { bed = bed.Transform, head = tipper.ram.head });
+        ram.Add(new TipperRam { bed = bed.Transform, head = tipper.ram.head }).Stretch();
         return root;
     }
 

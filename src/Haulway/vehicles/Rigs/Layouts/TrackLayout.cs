@@ -31,7 +31,7 @@ internal static class TrackLayout
             trackPoints = [.. WrapBelt([idler, .. roadWheels, sprocket], track.thickness)],
             drivingWheel = roadWheels[0],
             imitatedDrivingWheels = [sprocket, idler],
-        });
+        }).LayBelt();
     }
 
     private static Rigidbody AddEndWheel(RigBuilder builder, TrackWheelDefinition end)

@@ -1,0 +1,74 @@
+using Haulway.Engine;
+using Haulway.Engine.Graphics;
+using Haulway.Engine.UI;
+using Haulway.Foundation;
+
+namespace Haulway.Garage;
+
+/// <summary>The garage scene: the workshop, what stands on its floor, the bar along the top, and one screen at a time over them.</summary>
+public static class GarageLayout
+{
+    // From the middle of the workshop's picture down to where wheels meet its floor.
+    private const float FloorDepth = 206;
+
+    // Leaves room for an arrow on either side.
+    private const float FloorMargin = 92;
+
+    private const float DotSize = 8;
+    private const float DotsHeight = 92;
+
+    public static void Register()
+    {
+        Scenes.Register(SceneNames.Garage, Build);
+        PreviewLayouts.Register();
+    }
+
+    private static void Build(Scene scene)
+    {
+        var menu = new GarageMenu {
+            equipmentSprites = EquipmentIcons.all,
+            selPointTemplate = new Template(() => Ui.Plate(Color.White, DotSize).Sized(DotSize, DotSize).Free().Object),
+        };
+        var settingsWindow = SettingsLayout.Create(out var settings, reloadSceneWhenApply: true);
+        var infoPlate = SelectionLayouts.InfoPlate(out var info);
+        var dots = Ui.Box("PageDots").At(Anchor.Bottom, y: DotsHeight);
+        var trucks = menu.vehicleSelection = new VehicleSelection { infoPlate = info, selectionPointsObject = dots.Object };
+        var trailers = new TrailerSelection { infoPlate = info, selectionPointsObject = dots.Object, vehicleSelection = trucks };
+        var floor = Floor(Ui.Picture(Sprite.Load("garage/no-trailer.svg")).Named("NoTrailer").At(Anchor.Bottom).Hidden()
+            .Out(out trailers.noTrailerObject));
+        trucks.trailerSelection = trailers;
+        menu.selPointsTransform = dots.Transform;
+        menu.vehicleImageParent = floor.Transform;
+
+        scene.Add(AudioManager.Create());
+        scene.Add(Ui.Screen("Garage", UiLayer.Hud,
+            Ui.Picture(Sprite.Load("garage/workshop.svg"), ImageFit.Cover).Named("Workshop").Filling(),
+            floor,
+            Ui.SafeArea(
+                TopBar(menu, settings),
+                infoPlate,
+                dots,
+                SelectionLayouts.Trucks(trucks),
+                SelectionLayouts.TruckBodies(trucks),
+                PaintingLayouts.Truck(trucks),
+                PartShopLayout.Create(trucks),
+                SelectionLayouts.Trailers(trailers),
+                SelectionLayouts.TrailerBodies(trailers),
+                PaintingLayouts.Trailer(trailers))).With(menu).Object);
+        scene.Add(settingsWindow.Object);
+    }
+
+    private static Element Floor(Element noTrailer)
+    {
+        var floor = Ui.Box("Floor", noTrailer).Between(Anchor.Left, Anchor.Right, new Insets(FloorMargin, 0));
+        floor.Offset = floor.Offset with { Y = -FloorDepth };
+        return floor;
+    }
+
+    private static Element TopBar(GarageMenu menu, SettingsWindow settings) => Ui.Row(
+            Ui.MoneyChip(out menu.moneyText),
+            Ui.Spacer(),
+            Ui.IconButton("Settings", Icons.Settings, settings.Open),
+            Ui.IconButton("Quit", Icons.Quit, menu.Quit))
+        .Named("TopBar").Between(Anchor.TopLeft, Anchor.TopRight);
+}

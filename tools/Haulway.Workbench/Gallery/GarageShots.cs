@@ -1,0 +1,34 @@
+using Haulway.Driving;
+using Haulway.Foundation;
+
+namespace Haulway.Workbench;
+
+/// <summary>Every screen of the garage, and the settings.</summary>
+internal sealed class GarageShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("garage", Profiles.InGarage()),
+        new("garage-shop", Profiles.InGarage(), game => game.Tap("Left").Tap("Left").Tap("Left").Wait(1)),
+        new("garage-electric", Profiles.InGarage(rig: new("Voltine"))),
+        new("garage-tracked", Profiles.InGarage(rig: new("Tundrik") { Body = EquipmentType.Flatbed })),
+        new("garage-body", Profiles.InGarage(), game => game.Tap("Equipment").Tap("Left")),
+        new("garage-parts", Profiles.InGarage(money: 5000), game =>
+            game.Tap("Upgrade").Tap("Transmission").TapInRow(1, "Buy").Accept()),
+        new("garage-paint", Profiles.InGarage(), game => game.Tap("Paint").Slide("Red", 10).Slide("Green", 60).Slide("Blue", 70)),
+        new("garage-no-trailer", Profiles.InGarage(), game => game.Accept()),
+        new("garage-trailer-shop", Profiles.InGarage(), game => game.Accept().Tap("Left")),
+        new("garage-trailer", Profiles.InGarage(rig: new(Trailer: "Drover")), game => game.Accept().Tap("Right")),
+        new("garage-trailer-body", Profiles.InGarage(rig: new("Aurok", "Ridgeway")), game =>
+            game.Accept().Tap("Right").Tap("Equipment").Tap("Right")),
+        new("garage-trailer-paint", Profiles.InGarage(rig: new(Trailer: "Drover")), game => game.Accept().Tap("Right").Tap("Paint")),
+        new("garage-trailer-misfit", Profiles.InGarage(money: 50000), game => game.Accept().Tap("Left").Tap("Buy").Accept().Accept()),
+        new("settings", Profiles.InGarage(), game => game.Tap("Settings").Tap("Vibration")),
+        new("tutorial", Profiles.InGarage(edit: player => player.isGarageTutorialCompleted = false), game =>
+            game.FinishTutorialStep().FinishTutorialStep().FinishTutorialStep().FinishTutorialStep().Wait(4)),
+        new("popup-dialog", Profiles.InGarage(), game => game.Tap("Right").Tap("Buy")),
+        new("popup-notice", Profiles.InGarage(), game => game.Tap("Repair")),
+        new("popup-reward", Profiles.InGarage(), _ =>
+            RewardWindow.Show(null, 1250, Localization.GetString("CargoDelivered"), null, isDoubleRewardByAds: true)),
+    ];
+}
