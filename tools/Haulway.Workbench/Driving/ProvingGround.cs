@@ -1,0 +1,37 @@
+using System.Numerics;
+using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.Engine.Physics;
+using Haulway.Vehicles;
+using Haulway.WorldMap;
+
+namespace Haulway.Workbench;
+
+/// <summary>A real drive whose generated road is swapped for one of a known shape: level up to x = 0, then one even slope.</summary>
+public static class ProvingGround
+{
+    private const int Diesel = 13;
+
+    /// <summary>As much liquid as the tank of a truck or a trailer holds.</summary>
+    public static LoadedCargo FullTank(RigDefinition rig) => new LoadedLiquidCargo { id = Diesel, amount = 1, mass = 1, height = rig.tank!.height };
+
+    /// <param name="grade">Rise over run.</param>
+    public static Pilot Start(RigChoice? rig = null, Road.Type surface = Road.Type.Asphalt, float grade = 0)
+    {
+        var game = Pilot.Start(Profiles.OnRoad(rig, surface: surface));
+        Scenes.Find<TerrainGenerator>()!.Object.SetActive(false);
+
+        var ground = new SceneObject("Proving ground") { Layer = RoadLayers.Terrain, Tag = RoadLayers.Terrain };
+        ground.Add(new EdgeCollider { Points = Profile(grade), Offset = new(0, -0.2f), Material = Game.GetTerrainData().physicsMaterial });
+        ground.SetParent(null);
+        return game.Wait(1);
+    }
+
+    private static Vector2[] Profile(float grade)
+    {
+        // The slope comes in gradually, so that no bumper digs into it.
+        const int BendMetres = 20;
+        var bend = Enumerable.Range(0, BendMetres + 1).Select(x => new Vector2(x, grade * x * x / (2 * BendMetres))).ToList();
+        return [new(-500, 0), .. bend, bend[^1] + new Vector2(1, grade) * 2000];
+    }
+}
