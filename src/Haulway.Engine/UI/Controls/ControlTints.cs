@@ -16,7 +16,7 @@ public sealed record ControlTints
 
     public Color Selected { get; init; } = Color.White;
 
-    public Color Disabled { get; init; } = new(0.8f, 0.8f, 0.8f, 0.42f);
+    public Color Disabled { get; init; } = new(0.52f, 0.53f, 0.56f, 0.85f);
 
     public float FadeSeconds { get; init; } = 0.08f;
 

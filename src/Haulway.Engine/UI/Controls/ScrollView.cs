@@ -22,6 +22,9 @@ public sealed class ScrollView : Component, IDragListener, IWheelListener
     /// <summary>Stretched over the part of its parent's height that matches the content in sight, and hidden when all is.</summary>
     public Element? Thumb { get; init; }
 
+    /// <summary>The room that the content leaves on its right while the thumb shows.</summary>
+    public float ThumbGutter { get; init; }
+
     /// <summary>1 at the top, 0 at the bottom.</summary>
     public float Position
     {
@@ -94,7 +97,9 @@ public sealed class ScrollView : Component, IDragListener, IWheelListener
 
     private void ShowThumb()
     {
-        Thumb?.Object.SetActive(Range > 0.5f);
+        var canScroll = Range > 0.5f;
+        Content.Margin = Content.Margin with { Right = canScroll ? ThumbGutter : 0 };
+        Thumb?.Object.SetActive(canScroll);
         if (Thumb is not { IsRunning: true })
             return;
         var height = Content.Size.Y;

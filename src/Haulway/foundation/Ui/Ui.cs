@@ -78,11 +78,11 @@ public static partial class Ui
     /// <summary>A column that scrolls when it is given less height than it needs.</summary>
     public static Element Scroll(out ScrollView view, params ReadOnlySpan<Element?> children)
     {
-        var content = Column(children).Named("Content").Spaced(Theme.Gap).Padded(new Insets(0, 0, Theme.WideGap, 0));
+        var content = Column(children).Named("Content").Spaced(Theme.Gap);
         (content.AnchorMin, content.AnchorMax, content.Pivot) = (Anchor.TopLeft, Anchor.TopRight, Anchor.Top);
         var thumb = Plate(Theme.QuietText, ScrollThumbWidth).Named("Thumb").Between(Anchor.BottomRight, Anchor.TopRight)
             .Sized(ScrollThumbWidth).Hidden();
-        return Box("Scroll", content, thumb).With(out view, new ScrollView { Content = content, Thumb = thumb });
+        return Box("Scroll", content, thumb).With(out view, new ScrollView { Content = content, Thumb = thumb, ThumbGutter = Theme.WideGap });
     }
 
     /// <summary>Dims and blocks all that lies behind it.</summary>

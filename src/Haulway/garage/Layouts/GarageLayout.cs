@@ -2,6 +2,7 @@ using Haulway.Engine;
 using Haulway.Engine.Graphics;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
+using Haulway.Services;
 
 namespace Haulway.Garage;
 
@@ -67,6 +68,7 @@ public static class GarageLayout
 
     private static Element TopBar(GarageMenu menu, SettingsWindow settings) => Ui.Row(
             Ui.MoneyChip(out menu.moneyText),
+            ServiceLayouts.GarageButtons(),
             Ui.Spacer(),
             Ui.IconButton("Settings", Icons.Settings, settings.Open),
             Ui.IconButton("Quit", Icons.Quit, menu.Quit))

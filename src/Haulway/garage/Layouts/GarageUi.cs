@@ -41,7 +41,7 @@ internal static class GarageUi
     public static Element MainButton(string name, Action click, params ReadOnlySpan<Element?> content) =>
         Ui.PrimaryButton(name, click, content).AtLeast(MainButtonWidth, BarHeight);
 
-    public static Element MainCaption(string key) => Ui.Caption(key).FontSize(Theme.ValueFont);
+    public static Element MainCaption(string key) => Ui.Caption(key).FontSize(Theme.ValueFont).Set<Label>(label => label.Font = Font.Bold);
 
     private static Element Arrow(string name, Sprite icon, Vector2 side, Action click) =>
         Ui.IconButton(name, icon, click).Sized(ArrowWidth, ArrowHeight).At(side, y: -ArrowDrop);

@@ -30,11 +30,12 @@ internal static class PaintingLayouts
                 Channel("Red", Theme.Bad, painting, out painting.redSlider, out painting.redText),
                 Channel("Green", Theme.Good, painting, out painting.greenSlider, out painting.greenText),
                 Channel("Blue", Theme.Blue, painting, out painting.blueSlider, out painting.blueText))
-            .Flowing(Flow.Row).Spaced(Theme.WindowPadding).Sized(MixerWidth).At(Anchor.Top, y: BelowTopBar),
+            .Colored(Theme.Window).Flowing(Flow.Row).Spaced(Theme.WindowPadding).Sized(MixerWidth).At(Anchor.Top, y: BelowTopBar),
         BackButton(painting.Disable),
         Tiles(
             Ui.IconButton("BuyForAd", Icons.Ad, painting.BuyForAdButton_Click).Square(BarHeight).Out(out painting.buyForAdButton),
-            MainButton("Buy", painting.BuyForMoneyButton_Click, Ui.Icon(Icons.Paint), Ui.Value(out _).Reading("$"), Ui.Value(out painting.costText))
+            MainButton("Buy", painting.BuyForMoneyButton_Click,
+                    Ui.Icon(Icons.Paint), Ui.Row(Ui.Value(out _).Reading("$"), Ui.Value(out painting.costText)).Spaced(0))
                 .Out(out painting.buyForMoneyButton)).At(Anchor.BottomRight));
 
     private static Element Channel(string name, Color color, VehiclePainting painting, out AdvancedSlider slider, out Label value)

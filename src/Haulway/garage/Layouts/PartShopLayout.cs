@@ -45,7 +45,7 @@ internal static class PartShopLayout
         return Ui.Row(
                 Ui.Icon(null, size: Theme.LargeIconSize).Out(out item.iconImage),
                 Ui.Value(out item.headText).Wrapping().Growing(),
-                Ui.Text(out item.dataText).FontSize(Theme.CompactFont).Colored(Theme.QuietText).Wrapping().Growing(),
+                Ui.Text(out item.dataText).FontSize(Theme.CompactFont).Wrapping().Growing(),
                 Ui.Box("Action",
                     Ui.Button("Buy", null, Ui.Coin(), Ui.Value(out item.priceText)).Filling().Out(out item.buyButton),
                     Ui.Button("Select", null, Ui.Icon(Icons.Repair), Ui.Caption("GarageFit")).Filling().Out(out item.selectButton),
