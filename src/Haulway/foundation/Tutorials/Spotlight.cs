@@ -45,7 +45,8 @@ internal sealed class Spotlight : Component
         copy.Transform.LocalRotation = Maths.SignedAngle(Vector2.UnitX, xAxis);
         copy.Transform.LocalScale = new Vector2(xAxis.Length());
 
-        var around = original.Rect.TransformedBy(toOverlay).Inflate(RingGap);
+        var center = Vector2.Transform(original.Rect.Center, toOverlay);
+        var around = Rect.FromCenter(center, original.Size * xAxis.Length()).Inflate(RingGap);
         ring.Sized(around.Width, around.Height).Transform.LocalPosition = around.Center;
     }
 }

@@ -46,7 +46,8 @@ internal static class CompanyWindowLayouts
             Ui.Spacer(),
             UnloadButton(window.ImportButton_Click).Out(out window.importButton));
 
-        var tables = Ui.Scroll(out _, imports.Out(out window.importSection), exports.Out(out window.exportSection));
+        var tables = Ui.Scroll(out var scroll, imports.Out(out window.importSection), exports.Out(out window.exportSection));
+        scroll.Content.Padded(0);
         return Ui.Window("ProductionCompanyWindow", WindowWidth, title, window.Hide, tables, actions).With(window).Hidden();
     }
 

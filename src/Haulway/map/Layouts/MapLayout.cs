@@ -14,7 +14,7 @@ public static class MapLayout
     private const string LandscapePath = "Map/Landscape";
 
     // Shows the ends of the roads next door, so that the player sees where each arrow leads.
-    private const float StartCameraSize = 30;
+    internal const float StartCameraSize = 30;
 
     private static readonly Color Sea = Color.Parse("#3480b8");
 
