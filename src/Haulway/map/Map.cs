@@ -22,6 +22,7 @@ public sealed partial class Map : Component
     internal MapCameraController cameraController = null!;
     internal ProductionCompanyWindow productionCompanyWindow = null!;
     internal FreightCompanyWindow freightCompanyWindow = null!;
+    internal OffroadClubWindow offroadClubWindow = null!;
     internal SettingsWindow settingsWindow = null!;
     internal Label moneyText = null!;
     internal SceneObject cargoData = null!;
@@ -68,6 +69,7 @@ public sealed partial class Map : Component
         player.MoneyChanged += Player_MoneyChanged;
         productionCompanyWindow.activeChanged += AnyWindow_ActiveChanged;
         freightCompanyWindow.activeChanged += AnyWindow_ActiveChanged;
+        offroadClubWindow.activeChanged += AnyWindow_ActiveChanged;
         settingsWindow.activeChanged += AnyWindow_ActiveChanged;
     }
 
@@ -93,6 +95,7 @@ public sealed partial class Map : Component
         player.MoneyChanged -= Player_MoneyChanged;
         productionCompanyWindow.activeChanged -= AnyWindow_ActiveChanged;
         freightCompanyWindow.activeChanged -= AnyWindow_ActiveChanged;
+        offroadClubWindow.activeChanged -= AnyWindow_ActiveChanged;
         settingsWindow.activeChanged -= AnyWindow_ActiveChanged;
         foreach (var company in companies)
             company.Click -= Company_Click;
@@ -204,6 +207,9 @@ public sealed partial class Map : Component
                 break;
             case FreightCompany freight:
                 freightCompanyWindow.Show(freight, world.freightCompanyState);
+                break;
+            case OffroadClub club:
+                offroadClubWindow.Enable(club);
                 break;
         }
     }

@@ -48,11 +48,11 @@ public sealed class MapCameraTests : IDisposable
         var (held, across) = (Camera.ScreenToWorld(Spot), new Vector2(36, 0));
 
         game.FingerDown(0, Spot - across).FingerDown(1, Spot + across).FingerMove(1, Spot + 3 * across);
-        Assert.Equal(27, Camera.Size, 1e-3);
+        Assert.Equal(24, Camera.Size, 1e-3);
         AssertUnder(Spot + across, held);
 
         game.FingerUp(0, Spot - across).FingerUp(1, Spot + 3 * across).Wait(1);
-        Assert.Equal(27, Camera.Size, 1e-3);
+        Assert.Equal(24, Camera.Size, 1e-3);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Haulway.Engine.Graphics;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
 using Haulway.Services;
+using Haulway.WorldMap;
 
 namespace Haulway.Garage;
 
@@ -42,6 +43,8 @@ public static class GarageLayout
         menu.vehicleImageParent = floor.Transform;
 
         scene.Add(AudioManager.Create());
+        if (Deployment.current.edition == Edition.Gift)
+            scene.Add("GiftEdition").Add(new GiftBuildGarageScript { trailerSelection = trailers });
         scene.Add(Ui.Screen("Garage", UiLayer.Hud,
             Ui.Picture(Sprite.Load("garage/workshop.svg"), ImageFit.Cover).Named("Workshop").Filling(),
             floor,

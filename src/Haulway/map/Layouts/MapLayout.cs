@@ -93,6 +93,7 @@ public static class MapLayout
             Ui.SafeArea(status.At(Anchor.TopLeft), system.At(Anchor.TopRight), truck.At(Anchor.BottomLeft), work.At(Anchor.BottomRight)),
             CompanyWindowLayouts.Production(out map.productionCompanyWindow),
             CompanyWindowLayouts.Freight(out map.freightCompanyWindow),
+            OffroadClubLayout.Create(out map.offroadClubWindow),
             SettingsLayout.Create(out map.settingsWindow, reloadSceneWhenApply: true));
         map.uiCanvasTransform = hud.Transform;
         return hud.Object;
