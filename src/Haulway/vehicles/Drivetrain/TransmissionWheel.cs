@@ -8,9 +8,9 @@ internal sealed class TransmissionWheel(WheelData data, WheelJoint joint)
 {
     private readonly FrictionJoint? differentialFrictionJoint = joint.ConnectedBody!.Object.Get<FrictionJoint>();
 
-    public WheelData data => data;
+    public WheelData data { get; } = data;
 
-    public WheelJoint joint => joint;
+    public WheelJoint joint { get; } = joint;
 
     public bool isDrive { get; set; } = data.driveType == WheelData.DriveType.FullTime;
 
