@@ -3,6 +3,8 @@ namespace Haulway.Engine.Audio;
 /// <summary>One ingredient of a recipe: a tone with its overtones or a band of noise, under an envelope.</summary>
 public sealed class SoundLayer
 {
+    private const float RunDownSeconds = 0.06f;
+
     /// <summary>In hertz: the tone, or the centre of the noise.</summary>
     public required float Frequency { get; init; }
 
@@ -26,6 +28,9 @@ public sealed class SoundLayer
     /// <summary>Seconds in which it dies away to about a third; without it the layer holds.</summary>
     public float Decay { get; init; } = float.PositiveInfinity;
 
+    /// <summary>Seconds after setting in at which it is switched off and runs down.</summary>
+    public float Length { get; init; } = float.PositiveInfinity;
+
     /// <summary>How many times a second the level dips.</summary>
     public float FlutterRate { get; init; }
 
@@ -46,10 +51,12 @@ public sealed class SoundLayer
         {
             var time = (float)i / AudioClip.SampleRate;
             var flutter = 1 - FlutterDepth * (1 - MathF.Cos(MathF.Tau * flutterRate * time)) / 2;
-            var envelope = isLoop ? 1 : Math.Min(time / Attack, 1) * MathF.Exp(-time / Decay);
-            mix[start + i] += wave[i] * flutter * envelope;
+            mix[start + i] += wave[i] * flutter * (isLoop ? 1 : Envelope(time));
         }
     }
+
+    private float Envelope(float time) =>
+        Math.Min(time / Attack, 1) * MathF.Exp(-time / Decay - Math.Max(time - Length, 0) / RunDownSeconds);
 
     private float[] Tone(int length, bool isLoop)
     {

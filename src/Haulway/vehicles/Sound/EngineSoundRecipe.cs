@@ -8,9 +8,9 @@ public sealed class EngineSoundRecipe
     private const float LoopSeconds = 1.2f;
     private const int RevolutionsPerCycle = 2;
 
-    // How long a pulse takes to peak, as a share of the time between two firings. A sharper pulse is a harsher sound.
-    private const float LoadedPulseWidth = 0.06f;
-    private const float CoastingPulseWidth = 0.14f;
+    // How long a pulse takes to peak, as it is heard. A sharper pulse is a harsher sound.
+    private const float LoadedPulseSeconds = 0.0003f;
+    private const float CoastingPulseSeconds = 0.0009f;
     private const int PulseLengthInWidths = 10;
 
     // How far the least even engine fires off its beat, as a share of the time between two firings.
@@ -19,7 +19,7 @@ public sealed class EngineSoundRecipe
 
     // The governor lets two cycles through and cuts the third.
     private const int GovernorPeriodInCycles = 3;
-    private const float LoadedOverdrive = 0.75f;
+    private const float LoadedOverdrive = 0.6f;
     private const float CoastingNoiseWeight = 0.35f;
 
     public required int cylinders { get; init; }
@@ -37,7 +37,7 @@ public sealed class EngineSoundRecipe
     /// <summary>The exhaust and the body, which keep their note whatever the engine's speed.</summary>
     public required SoundBand[] resonances { get; init; }
 
-    /// <summary>The metallic clatter at the top of each pulse.</summary>
+    /// <summary>The metallic clatter that comes with each pulse.</summary>
     public required SoundBand knock { get; init; }
 
     /// <summary>A turbocharger, gear train or fan, whose note rises with the engine's speed to this frequency.</summary>
@@ -49,21 +49,23 @@ public sealed class EngineSoundRecipe
     {
         var pressure = FiringPressure(loop);
         var noise = Waveform.Noise(pressure.Length, seed: cylinders);
-        var noiseWeight = loop.isLoaded ? 1 : CoastingNoiseWeight;
+
+        // An idling engine is not coasting: every cylinder fires, and with the exhaust so quiet its clatter stands out.
+        var noiseWeight = loop.isLoaded || loop.isIdle ? 1 : CoastingNoiseWeight;
         var exhaust = new float[pressure.Length];
         var clatter = new float[pressure.Length];
         for (var i = 0; i < pressure.Length; i++)
         {
             exhaust[i] = pressure[i] * (1 + rasp * noiseWeight * noise[i]);
-            clatter[i] = pressure[i] * pressure[i] * pressure[i] * noise[i];
+            clatter[i] = MathF.Sqrt(pressure[i]) * noise[i];
         }
 
         var mix = new float[pressure.Length];
         foreach (var resonance in resonances)
             resonance.AddTo(mix, exhaust, loop.usualPitch);
-        knock.AddTo(mix, clatter, loop.usualPitch, noiseWeight);
         if (loop.isLoaded)
             Overdrive(mix);
+        knock.AddTo(mix, clatter, loop.usualPitch, noiseWeight);
         if (!loop.isIdle)
             whine?.AddTo(mix, noise, pitch: 1, noiseWeight);
         Waveform.SetLoudness(mix, loop.loudness);
@@ -78,7 +80,7 @@ public sealed class EngineSoundRecipe
         var pressure = new float[Waveform.SampleCount(cycles * cycleSeconds)];
         var firings = cycles * cylinders;
         var interval = (float)pressure.Length / firings;
-        var width = interval * (loop.isLoaded ? LoadedPulseWidth : CoastingPulseWidth);
+        var width = (loop.isLoaded ? LoadedPulseSeconds : CoastingPulseSeconds) * loop.usualPitch * AudioClip.SampleRate;
         var strengthError = Waveform.Noise(cylinders, seed: 1);
         var timingError = Waveform.Noise(cylinders, seed: 2);
         var scatter = Waveform.Noise(firings, seed: 3);
