@@ -19,7 +19,7 @@ public sealed class EngineSoundRecipe
 
     // The governor lets two cycles through and cuts the third.
     private const int GovernorPeriodInCycles = 3;
-    private const float LoadedOverdrive = 0.6f;
+    private const float LoadedOverdrive = 0.45f;
     private const float CoastingNoiseWeight = 0.35f;
 
     public required int cylinders { get; init; }
@@ -63,9 +63,9 @@ public sealed class EngineSoundRecipe
         var mix = new float[pressure.Length];
         foreach (var resonance in resonances)
             resonance.AddTo(mix, exhaust, loop.usualPitch);
+        knock.AddTo(mix, clatter, loop.usualPitch, noiseWeight);
         if (loop.isLoaded)
             Overdrive(mix);
-        knock.AddTo(mix, clatter, loop.usualPitch, noiseWeight);
         if (!loop.isIdle)
             whine?.AddTo(mix, noise, pitch: 1, noiseWeight);
         Waveform.SetLoudness(mix, loop.loudness);
