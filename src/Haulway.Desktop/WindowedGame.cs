@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using System.Runtime.InteropServices;
 using Haulway.Engine;
 using Haulway.Engine.Audio;
 using Haulway.Engine.Content;
@@ -14,6 +15,8 @@ internal static class WindowedGame
 
     public static void Run(string dataFolder, string? settingsFile, WindowSize size, bool isFullScreen)
     {
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         var gamepads = new SdlGamepads();
         Composition.Start(new GameSetup(dataFolder, new SdlDeviceHost(gamepads), TimeProvider.System) { SettingsFile = settingsFile });
         try
@@ -54,6 +57,13 @@ internal static class WindowedGame
             if (brokenContent != null)
                 ExceptionDispatchInfo.Throw(brokenContent);
         }
+    }
+
+    // Ctrl+C or a logout must not cost a save that is still waiting to be written. Asked twice, the game ends at once.
+    private static void QuitCleanly(PosixSignalContext signal)
+    {
+        signal.Cancel = !Application.IsQuitRequested;
+        Application.Quit();
     }
 
     private static GlSurface OpenSurface()
