@@ -3,6 +3,7 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Content;
 using Haulway.Engine.Graphics;
+using Haulway.Engine.Physics;
 using Haulway.Tests.Foundation;
 using Haulway.Vehicles;
 
@@ -83,6 +84,7 @@ public sealed class FleetContentTests : CatalogueTest
     private static void CheckRig(RigDefinition rig, IEnumerable<string> layers, EquipmentType[] bodies, float maxLoadMass)
     {
         CheckGroups(rig.art, rig.bogie is null ? layers : layers.Append(RigArt.Bogie));
+        Assert.All(rig.colliders, outline => Assert.True(PolygonCollider.Accepts(outline)));
         Assert.InRange(BoundsOf(rig.art).Max.Y, 0, HeadroomInYards);
         Assert.All(AxlesOf(rig), axle => Assert.Equal(rig.wheel.radius, axle.center.Y));
         Assert.All(AxlesOf(rig), axle => Assert.Equal(Vector2.One * 2 * RigArt.WheelRadius, Sprite.Load(axle.art ?? rig.wheel.art).Size));
