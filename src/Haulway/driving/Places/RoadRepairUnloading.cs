@@ -51,7 +51,7 @@ public sealed class RoadRepairUnloading : Component, ITriggerListener
     protected override void OnCreate()
     {
         unloadingToggle.Changed += _ => StartUnloading();
-        tippers = Yard.Bodies<TipperEquipment>();
+        tippers = [.. Game.bodies.OfType<TipperEquipment>()];
         var site = Transform.Parent!;
         site.Position = site.Position with { X = pouringTipper.cargoDropPoint.X - Transform.LocalPosition.X - DistanceBehindRig };
     }

@@ -6,10 +6,6 @@ namespace Haulway.Driving;
 /// <summary>What the places of a loading or unloading yard need to know of the drive they stand in.</summary>
 internal static class Yard
 {
-    /// <summary>The truck's body and then the trailer's, as far as they are of this class.</summary>
-    public static List<T> Bodies<T>() where T : Equipment =>
-        [.. new[] { Game.vehicleController?.equipment, Game.trailer?.equipment }.OfType<T>()];
-
     /// <summary>How much of a cargo the company that the player is at has to give.</summary>
     public static float ExportStock(CargoData kind) =>
         Player.instance.worldState!.productionCompanyStates[Player.instance.companyIndex].exportCargoes[kind.id].amount;

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.Engine.Input;
+using Haulway.Engine.Physics;
+
+namespace Haulway.Workbench;
+
+/// <summary>Works the gantry crane from the keyboard.</summary>
+public static class CraneWork
+{
+    private const int PiecesPerLift = 2;
+    private const float Tolerance = 0.04f;
+    private const float ColumnGap = 0.08f;
+    private const float DropHeight = 0.06f;
+
+    // How far the jaws reach down into the lowest piece they are to take.
+    private const float Bite = 0.2f;
+
+    private static CraneController Crane => Game.craneController!;
+
+    private static Vector2 GrabPosition => Crane.Transform.Position;
+
+    private static float TravelHeight => Crane.hoistSlider.Transform.Position.Y + Crane.hoistSlider.Limits.Max - Tolerance;
+
+    private static Rect Belt => Scenes.Find<Conveyor>()!.Object.Require<BoxCollider>().Bounds;
+
+    private static List<SolidCargoBehaviour> Pieces => Scenes.FindAll<SolidCargoBehaviour>();
+
+    private static SolidCargoData Kind => Game.cargo!.GetData<SolidCargoData>();
+
+    /// <summary>Fills the flatbeds layer by layer, up to their rated loads, and goes back to the truck.</summary>
+    public static Pilot LoadByCrane(this Pilot game, float pieces = float.PositiveInfinity)
+    {
+        game.Tap("CraneSwitch");
+        foreach (var bed in YardWork.CargoBodies.Cast<FlatbedEquipment>())
+        {
+            while (NextSpot(bed) is var (x, room) && game.WaitForStack() is { } top)
+            {
+                var count = (int)new[] { PiecesPerLift, room, pieces - Game.currentCargoAmount, PiecesWithinRating(bed, top) }.Min();
+                if (count < 1)
+                    break;
+                game.PickUp(top, count).SetDown(x, TopAt(x, DeckOf(bed).YMin));
+            }
+        }
+
+        return game.Wait(0.5).Tap("CraneSwitch");
+    }
+
+    /// <summary>Puts every piece in the yard on the belt, wherever it lies, and goes back to the truck.</summary>
+    public static Pilot UnloadByCrane(this Pilot game)
+    {
+        if (!Crane.Enabled)
+            game.Tap("CraneSwitch");
+
+        while (Pieces.Where(piece => !IsOnBelt(piece)).MaxBy(piece => piece.bounds.YMax) is { } top)
+            game.PickUp(top, PiecesPerLift).SetDown(Belt.XMax - 1.5f, Belt.YMax);
+
+        // Back to the truck before the last piece arrives, since the reward will cover the button.
+        return game.Tap("CraneSwitch").WaitUntil(() => Pieces.Count == 0).Frames();
+    }
+
+    /// <summary>The top piece of the stack at the end of the loading belt; null when no more comes.</summary>
+    public static SolidCargoBehaviour? WaitForStack(this Pilot game)
+    {
+        var belt = Scenes.Find<Conveyor>()!;
+        game.Wait(1.1).WaitUntil(() => belt.speed == 0 || !Pieces.Exists(IsOnBelt));
+        var front = Pieces.Where(IsOnBelt).MaxBy(piece => piece.bounds.XMax);
+        return front == null ? null : ColumnAt(front.bounds.Center.X).MaxBy(piece => piece.bounds.YMax);
+    }
+
+    /// <summary>Takes a piece, with those under it up to the count, and lifts them clear.</summary>
+    public static Pilot PickUp(this Pilot game, SolidCargoBehaviour top, int count = 1)
+    {
+        var lowest = ColumnAt(top.bounds.Center.X).OrderByDescending(piece => piece.bounds.YMax).Take(count).Last();
+        var jawLength = GrabPosition.Y - Crane.boxCollider.Bounds.YMin;
+        var height = MathF.Min(top.bounds.YMax + 0.1f, lowest.bounds.YMax - Bite + jawLength);
+        if (count == 1)
+            height = MathF.Max(height, top.bounds.YMin + Bite + jawLength);
+        return game.MoveTrolley(top.bounds.Center.X).MoveGrab(height).Press(Key.Space).MoveGrab(TravelHeight);
+    }
+
+    /// <summary>Carries what the grab holds to a spot and lets go just over a surface.</summary>
+    public static Pilot SetDown(this Pilot game, float x, float surfaceY)
+    {
+        var hang = GrabPosition.Y - Pieces.Where(piece => piece.isGrabbed).Min(piece => piece.bounds.YMin);
+        return game.MoveTrolley(x).MoveGrab(surfaceY + hang + DropHeight).Press(Key.Space).Wait(0.3);
+    }
+
+    public static Pilot MoveTrolley(this Pilot game, float x) => game.Steer(Vector2.UnitX, x, Key.D, Key.A);
+
+    public static Pilot MoveGrab(this Pilot game, float y) => game.Steer(Vector2.UnitY, y, Key.W, Key.S);
+
+    /// <summary>A key runs a motor flat out, so it is tapped to hold a speed that falls off towards the goal.</summary>
+    private static Pilot Steer(this Pilot game, Vector2 axis, float goal, Key more, Key less)
+    {
+        var grab = Crane.Object.Require<Rigidbody>();
+        return game.WaitUntil(HasArrived, seconds: 40).Release(more, less);
+
+        bool HasArrived()
+        {
+            var (distance, speed) = (goal - Vector2.Dot(GrabPosition, axis), Vector2.Dot(grab.Velocity, axis));
+            var isNear = MathF.Abs(distance) < Tolerance;
+            var wanted = isNear ? 0 : distance * 6;
+            game.HoldWhile(more, wanted > 0 && speed < wanted).HoldWhile(less, wanted < 0 && speed > wanted);
+            return isNear && MathF.Abs(speed) < 0.05f;
+        }
+    }
+
+    private static Pilot HoldWhile(this Pilot game, Key key, bool condition) => condition ? game.Hold(key) : game.Release(key);
+
+    /// <summary>The lowest column of a bed that has room, and how many more pieces would still count as loaded in it.</summary>
+    private static (float X, int Room)? NextSpot(FlatbedEquipment bed)
+    {
+        var (deck, size) = (DeckOf(bed), Kind.pieceSize);
+        var pitch = size.X + ColumnGap;
+        var x = Enumerable.Range(0, (int)(deck.Width / pitch)).Select(column => deck.XMax - (column + 0.5f) * pitch - Tolerance)
+            .MinBy(column => ColumnAt(column).Count());
+        var room = (int)((deck.YMax - TopAt(x, deck.YMin)) / size.Y + 0.4f);
+        return room > 0 ? (x, room) : null;
+    }
+
+    private static float PiecesWithinRating(FlatbedEquipment bed, SolidCargoBehaviour sample)
+    {
+        var rating = bed == Game.trailer?.equipment ? Game.trailerData!.maxLoadMass : Game.vehicleData!.maxLoadMass;
+        return (rating - bed.loadMass) * Equipment.MassPerTonne / sample.rigidbodyMass + 0.01f;
+    }
+
+    private static Rect DeckOf(FlatbedEquipment bed) =>
+        Rect.FromCenter(bed.Transform.ToWorld(bed.loadingArea.Center), bed.loadingArea.Size);
+
+    private static bool IsOnBelt(SolidCargoBehaviour piece) => piece.bounds.Center.X < Belt.XMax;
+
+    private static IEnumerable<SolidCargoBehaviour> ColumnAt(float x) =>
+        Pieces.Where(piece => !piece.isGrabbed && MathF.Abs(piece.bounds.Center.X - x) < Kind.pieceSize.X / 2);
+
+    private static float TopAt(float x, float floorY) => ColumnAt(x).Select(piece => piece.bounds.YMax).Append(floorY).Max();
+}
