@@ -14,9 +14,10 @@ public sealed class SolidCargoBehaviour : Component
 
     private SpriteRenderer? frame;
     private BoxCollider boxCollider = null!;
+    private Rigidbody ownBody = null!;
 
     /// <summary>Null while the piece is fixed.</summary>
-    public Rigidbody? rigidbody { get; private set; }
+    public Rigidbody? rigidbody => ownBody.Enabled ? ownBody : null;
 
     public float rigidbodyMass { get; private set; }
 
@@ -55,20 +56,16 @@ public sealed class SolidCargoBehaviour : Component
 
     public void OnEndGrab() => isGrabbed = false;
 
-    public void CreateRigidbody() => rigidbody ??= Object.Add(new Rigidbody { Mass = rigidbodyMass, Continuous = true });
+    /// <summary>Lets the piece move by itself again, with the mass it was made with.</summary>
+    public void CreateRigidbody() => (ownBody.Mass, ownBody.Enabled) = (rigidbodyMass, true);
 
-    public void DestroyRigidbody()
-    {
-        // Destruction waits for the end of the frame; the piece must stop being a body now.
-        rigidbody?.Enabled = false;
-        rigidbody?.Destroy();
-        rigidbody = null;
-    }
+    /// <summary>Hands the piece's shape to the body it is attached to.</summary>
+    public void DestroyRigidbody() => ownBody.Enabled = false;
 
     protected override void OnCreate()
     {
         boxCollider = Object.Require<BoxCollider>();
-        rigidbody = Object.Require<Rigidbody>();
-        rigidbodyMass = rigidbody.Mass;
+        ownBody = Object.Require<Rigidbody>();
+        rigidbodyMass = ownBody.Mass;
     }
 }
