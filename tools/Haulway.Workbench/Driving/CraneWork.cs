@@ -17,6 +17,9 @@ public static class CraneWork
     // How far the jaws reach down into the lowest piece they are to take.
     private const float Bite = 0.2f;
 
+    /// <summary>The highest piece that is not on the belt.</summary>
+    public static SolidCargoBehaviour? TopPiece => Pieces.Where(piece => !IsOnBelt(piece)).MaxBy(piece => piece.bounds.YMax);
+
     private static CraneController Crane => Game.craneController!;
 
     private static Vector2 GrabPosition => Crane.Transform.Position;
@@ -53,12 +56,15 @@ public static class CraneWork
         if (!Crane.Enabled)
             game.Tap("CraneSwitch");
 
-        while (Pieces.Where(piece => !IsOnBelt(piece)).MaxBy(piece => piece.bounds.YMax) is { } top)
-            game.PickUp(top, PiecesPerLift).SetDown(Belt.XMax - 1.5f, Belt.YMax);
+        while (TopPiece is { } top)
+            game.PutOnBelt(top);
 
         // Back to the truck before the last piece arrives, since the reward will cover the button.
         return game.Tap("CraneSwitch").WaitUntil(() => Pieces.Count == 0).Frames();
     }
+
+    public static Pilot PutOnBelt(this Pilot game, SolidCargoBehaviour top) =>
+        game.PickUp(top, PiecesPerLift).SetDown(Belt.XMax - 1.5f, Belt.YMax);
 
     /// <summary>The top piece of the stack at the end of the loading belt; null when no more comes.</summary>
     public static SolidCargoBehaviour? WaitForStack(this Pilot game)

@@ -32,6 +32,11 @@ public sealed class InputAction
     /// <summary>The controls that raise <see cref="Value"/>, the one to show in a hint first.</summary>
     public IReadOnlyList<InputBinding> Bindings => horizontal.Controls;
 
+    /// <summary>The controls that push the action the same way as an on-screen control does.</summary>
+    public IReadOnlyList<InputBinding> BindingsLike(string screenPath) =>
+        new[] { horizontal.Controls, horizontal.Opposite, vertical?.Controls, vertical?.Opposite }
+            .FirstOrDefault(controls => controls?.Contains(new InputBinding.ToScreen(screenPath)) == true) ?? [];
+
     internal void Update()
     {
         var raw = new Vector2(horizontal.RawValue, vertical?.RawValue ?? 0);

@@ -5,6 +5,8 @@ internal sealed class InputAxis(InputBinding[] controls, InputBinding[] opposite
 {
     public InputBinding[] Controls => controls;
 
+    public InputBinding[] Opposite => opposite;
+
     public float RawValue => Strongest(controls) - Strongest(opposite);
 
     public float Process(float value) => processor?.Process(value) ?? value;

@@ -100,11 +100,15 @@ internal static class CraneLayout
         Arrow("CraneUp", Icons.Up).Aligned(Align.Center),
         Ui.Row(Arrow("CraneLeft", Icons.Left), Arrow("CraneDown", Icons.Down), Arrow("CraneRight", Icons.Right)));
 
-    private static Element Arrow(string name, Sprite icon) => HeldButton(name, Ui.Icon(icon, size: Theme.LargeIconSize), ButtonSize);
+    private static Element Arrow(string name, Sprite icon) => HeldButton(name, "Move", Ui.Icon(icon, size: Theme.LargeIconSize), ButtonSize);
 
-    private static Element GrabButton() => HeldButton("CraneGrab", Ui.Icon(Icons.Grab, size: ButtonSize), GrabButtonSize);
+    private static Element GrabButton() => HeldButton("CraneGrab", "Grab", Ui.Icon(Icons.Grab, size: ButtonSize), GrabButtonSize);
 
-    private static Element HeldButton(string name, Element icon, float size) =>
-        Ui.Box(name, icon.At(Anchor.Center)).Sized(size, size).OnPanel(Theme.Panel)
-            .With(new Control()).With(new CraneButton { ControlPath = $"Screen/{name}" });
+    private static Element HeldButton(string name, string action, Element icon, float size)
+    {
+        var path = $"Screen/{name}";
+        return Ui.Box(name, icon.At(Anchor.Center)).Sized(size, size).OnPanel(Theme.Panel)
+            .Hinted(GameData.instance.inputActions.Map("Crane").Action(action).BindingsLike(path))
+            .With(new Control()).With(new CraneButton { ControlPath = path });
+    }
 }

@@ -40,7 +40,7 @@ internal static class DriveLayout
                 .Out(out game.vehicleWeightDataObject),
             Ui.Chip(Icons.Trailer, out game.trailerWeightText).Named("TrailerWeight").AtLeast(WeightChipWidth)
                 .Out(out game.trailerWeightDataObject))
-        .At(Anchor.TopLeft),
+        .Named("Totals").At(Anchor.TopLeft),
         Ui.Row(
             MinimapLayout.Create(game.terrainGenerator, out game._terrainMinimap),
             Ui.Chip(Icons.Flag, out game.distanceText).Named("Distance").AtLeast(DistanceChipWidth).Out(out game._distanceData))

@@ -16,12 +16,16 @@ public static class HintLayout
     private const float Overhang = 8;
 
     /// <summary>Hangs the action's hint on the control's upper left corner.</summary>
-    public static Element Hinted(this Element control, InputAction action) =>
-        control.Holding(Hint(action).At(Anchor.TopLeft, -Overhang, Overhang));
+    public static Element Hinted(this Element control, InputAction action) => control.Hinted(action.Bindings);
 
-    public static Element Hint(InputAction action) => Hint(
-        action.Bindings.OfType<InputBinding.ToKey>().FirstOrDefault()?.Key,
-        action.Bindings.OfType<InputBinding.ToGamepad>().FirstOrDefault()?.Control);
+    public static Element Hinted(this Element control, IReadOnlyList<InputBinding> bindings) =>
+        control.Holding(Hint(bindings).At(Anchor.TopLeft, -Overhang, Overhang));
+
+    public static Element Hint(InputAction action) => Hint(action.Bindings);
+
+    public static Element Hint(IReadOnlyList<InputBinding> bindings) => Hint(
+        bindings.OfType<InputBinding.ToKey>().FirstOrDefault()?.Key,
+        bindings.OfType<InputBinding.ToGamepad>().FirstOrDefault()?.Control);
 
     public static Element Hint(Key? key, GamepadControl? control)
     {

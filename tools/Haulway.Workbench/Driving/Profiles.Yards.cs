@@ -1,0 +1,85 @@
+using Haulway.Driving;
+using Haulway.Foundation;
+using Haulway.Vehicles;
+using Haulway.WorldMap;
+
+namespace Haulway.Workbench;
+
+// Saves that go straight on into a yard. The rig is given the bodies that its cargo needs.
+public static partial class Profiles
+{
+    /// <summary>Empty, in the yard of the first company that makes the cargo.</summary>
+    public static PilotSetup InLoadingYard(string cargo, RigChoice? rig = null, float stock = 100, Action<Player>? edit = null) => new()
+    {
+        WriteFiles = () => OnMap(rig: FittedFor(cargo, rig), edit: edit).WriteFiles!(),
+        Opening = game =>
+        {
+            var kind = MapStaging.Kind(cargo);
+            var company = game.WaitForScene(SceneNames.Map).GoTo(state => state.exportCargoes.ContainsKey(kind.id));
+            company.exportCargoes[kind.id].amount = stock;
+            game.StartDrive(Game.GameModeType.Loading, AtCompany(), new Cargo(kind));
+        },
+    };
+
+    /// <summary>With so many tonnes or pieces in each body, or what fits, at a buyer; with asphalt, at a road to be mended.</summary>
+    public static PilotSetup InUnloadingYard(string cargo, RigChoice? rig = null, float amount = 100) => Carrying(cargo, rig, amount) with
+    {
+        Opening = game =>
+        {
+            var kind = MapStaging.Kind(cargo);
+            game.WaitForScene(SceneNames.Map);
+            if (kind == GameData.instance.asphaltCargoData)
+            {
+                var road = game.World().roadStates.Values.First();
+                road.CreateRepairOrder(distanceFromFactory: 1);
+                game.StartDrive(Game.GameModeType.Unloading, new RoadRepairData(road.id, Road.Type.Asphalt, Game.Background.Forest));
+            }
+            else
+            {
+                game.GoTo(state => state.importCargoes.ContainsKey(kind.id));
+                game.StartDrive(Game.GameModeType.Unloading, AtCompany());
+            }
+        },
+    };
+
+    /// <summary>On the map, with so many tonnes or pieces saved in each body. A drive keeps what fits.</summary>
+    public static PilotSetup Carrying(string cargo, RigChoice? rig = null, float amount = 100) => new()
+    {
+        WriteFiles = () => OnMap(rig: FittedFor(cargo, rig) with
+        {
+            Tune = truck => truck.loadedCargo = truck.equipmentType.CarriesCargo() ? SavedLoad(cargo, amount) : null,
+            TuneTrailer = trailer => trailer.loadedCargo = SavedLoad(cargo, amount),
+        }).WriteFiles!(),
+    };
+
+    private static RigChoice FittedFor(string cargo, RigChoice? rig)
+    {
+        rig ??= new RigChoice();
+        var catalogue = Engine.Resources.Load<GameData>(GameData.ResourcePath);
+        var body = CargoKinds.Load().Single(kind => kind.Name == cargo).equipmentType;
+        var isSemi = catalogue.trailers.Exists(trailer => trailer.Name == rig.Trailer && trailer.type == TrailerType.Semi);
+        return rig with { Body = rig.Body ?? (isSemi ? EquipmentType.Coupling : body), TrailerBody = rig.Trailer == null ? null : body };
+    }
+
+    private static LoadedCargo SavedLoad(string cargo, float amount)
+    {
+        var kind = MapStaging.Kind(cargo);
+        LoadedCargo load = kind switch
+        {
+            SolidCargoData => new LoadedSolidCargo(),
+            LiquidCargoData => new LoadedLiquidCargo { height = amount },
+            _ => new LoadedLooseCargo(),
+        };
+        (load.id, load.amount, load.mass) = (kind.id, amount, amount);
+        return load;
+    }
+
+    private static ProductionCompanyState GoTo(this Pilot game, Func<ProductionCompanyState, bool> isWanted)
+    {
+        (Player.instance.companyIndex, var state) = game.World().productionCompanyStates.First(entry => isWanted(entry.Value));
+        return state;
+    }
+
+    private static CargoHandlingData AtCompany() =>
+        new(CargoHandlingData.TargetType.ProductionCompany, Road.Type.Asphalt, Game.Background.Plains);
+}
