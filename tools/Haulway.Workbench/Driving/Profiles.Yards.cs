@@ -1,4 +1,5 @@
 using Haulway.Driving;
+using Haulway.Engine;
 using Haulway.Foundation;
 using Haulway.Vehicles;
 using Haulway.WorldMap;
@@ -8,10 +9,14 @@ namespace Haulway.Workbench;
 // Saves that go straight on into a yard. The rig is given the bodies that its cargo needs.
 public static partial class Profiles
 {
+    /// <summary>Empty, on the map.</summary>
+    public static PilotSetup FittedOnMap(string cargo, RigChoice? rig = null, Action<Player>? edit = null) =>
+        new() { WriteFiles = () => OnMap(rig: FittedFor(cargo, rig), edit: edit).WriteFiles!() };
+
     /// <summary>Empty, in the yard of the first company that makes the cargo.</summary>
-    public static PilotSetup InLoadingYard(string cargo, RigChoice? rig = null, float stock = 100, Action<Player>? edit = null) => new()
+    public static PilotSetup InLoadingYard(string cargo, RigChoice? rig = null, float stock = 100, Action<Player>? edit = null) =>
+        FittedOnMap(cargo, rig, edit) with
     {
-        WriteFiles = () => OnMap(rig: FittedFor(cargo, rig), edit: edit).WriteFiles!(),
         Opening = game =>
         {
             var kind = MapStaging.Kind(cargo);
@@ -55,7 +60,7 @@ public static partial class Profiles
     private static RigChoice FittedFor(string cargo, RigChoice? rig)
     {
         rig ??= new RigChoice();
-        var catalogue = Engine.Resources.Load<GameData>(GameData.ResourcePath);
+        var catalogue = Resources.Load<GameData>(GameData.ResourcePath);
         var body = CargoKinds.Load().Single(kind => kind.Name == cargo).equipmentType;
         var isSemi = catalogue.trailers.Exists(trailer => trailer.Name == rig.Trailer && trailer.type == TrailerType.Semi);
         return rig with { Body = rig.Body ?? (isSemi ? EquipmentType.Coupling : body), TrailerBody = rig.Trailer == null ? null : body };

@@ -1,0 +1,130 @@
+using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.Engine.Input;
+using Haulway.Engine.Physics;
+using Haulway.Foundation;
+using Haulway.Vehicles;
+using Haulway.Workbench;
+
+namespace Haulway.Tests.Driving;
+
+/// <summary>The chutes, the filler, the pit and the drain point.</summary>
+public class BulkYardTests
+{
+    [Theory]
+    [InlineData("Coal")]
+    [InlineData("Grain")]
+    [InlineData("Flour")]
+    [InlineData("Milk")]
+    public void The_starter_fills_in_15_to_40_seconds_at_any_frame_rate(string cargo)
+    {
+        var (at30, at60) = (SecondsToFill(30), SecondsToFill(60));
+        Assert.InRange(at60, 15, 40);
+        Assert.Equal(at60, at30, tolerance: 0.4);
+
+        double SecondsToFill(int frameRate)
+        {
+            using var game = Pilot.Start(Profiles.InLoadingYard(cargo) with { FrameRate = frameRate });
+            game.StartLoading(YardWork.CargoBodies[0]);
+            var start = Time.Game;
+            game.WaitUntil(() => !YardWork.IsPouring(), seconds: 60);
+            return Time.Game - start;
+        }
+    }
+
+    [Fact]
+    public void A_full_load_presses_the_starter_down_and_holds_it_back()
+    {
+        var (empty, loaded) = (Try(tonnes: 0), Try(tonnes: 6));
+        Assert.True(loaded.Height < empty.Height - 0.015f, $"{empty} {loaded}");
+        Assert.True(loaded.Seconds > empty.Seconds * 1.3, $"{empty} {loaded}");
+
+        static (float Height, double Seconds) Try(float tonnes)
+        {
+            using var game = Pilot.Start(Profiles.InLoadingYard("Gravel"));
+            var height = game.LoadCargo(tonnes).Wait(2).Find("Bed").Transform.Position.Y;
+            game.GetReadyToDrive().Hold(Key.D);
+            var start = Time.Game;
+            game.WaitUntil(() => game.TruckKmh > 25);
+            return (height, Time.Game - start);
+        }
+    }
+
+    [Theory]
+    [InlineData("Coal", 7.5, 0.6)]
+    [InlineData("Milk", 7.5, 0.001)]
+    [InlineData("Milk", 0.025, 0.001)]
+    public void Truck_and_trailer_together_get_no_more_than_the_stock(string cargo, float stock, float inTheAir)
+    {
+        using var game = Pilot.Start(Profiles.InLoadingYard(cargo, new RigChoice("Dorrin", "Tolly"), stock));
+        game.LoadCargo();
+        Assert.InRange(Game.currentCargoAmount, stock - 0.001, stock + inTheAir);
+    }
+
+    [Fact]
+    public void Driving_out_from_under_the_chute_shuts_it_and_a_body_of_the_wrong_kind_gets_nothing()
+    {
+        using var game = Pilot.Start(Profiles.InLoadingYard("Cement", new RigChoice("Kestor", "Drover") { Body = EquipmentType.Tipper }));
+        var bay = game.Find("LoadingBay").Transform.Position.X;
+        game.LineUp(() => Game.vehicleController!.equipment!.Transform.Position.X, bay);
+        Assert.False(game.IsShown("Load"));
+
+        game.StartLoading(Game.trailer!.equipment!).Wait(2).StopAt(game.TruckX + 6);
+        Assert.False(game.IsShown("Load") || YardWork.IsPouring());
+        game.StopAt(game.TruckX - 6).Wait(1);
+        Assert.True(game.CanTap("Load") && !YardWork.IsPouring());
+        Assert.Equal(0, Game.vehicleController!.equipment!.cargoAmount);
+    }
+
+    [Fact]
+    public void At_the_pit_a_tipper_keeps_its_toggle_when_the_other_drives_off()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Coal", new RigChoice("Dorrin", "Tolly"), amount: 3));
+        var (truck, trailer) = ((TipperEquipment)YardWork.CargoBodies[0], (TipperEquipment)YardWork.CargoBodies[1]);
+        var zone = Scenes.Find<LooseCargoUnloading>()!.collider.Bounds;
+
+        game.LineUp(() => truck.cargoDropPoint.X, zone.XMax - 0.5f).Tap("Unload").Wait(1);
+        Assert.True(truck.isUnloading && !trailer.isUnloading);
+
+        game.LineUp(() => trailer.cargoDropPoint.X, zone.Center.X).Tap("Unload").WaitUntil(() => trailer.cargoAmount == 0, 40).Wait(1);
+        Assert.True(!truck.isUnloading && truck.cargoAmount > 1);
+        Assert.False(game.CanTap("Accept"));
+        Assert.True(game.UnloadCargo().CanTap("Accept"));
+    }
+
+    [Theory]
+    [InlineData("Coal", "Grondar", "Harrow")]
+    [InlineData("Milk", "Aurok", "Longmere")]
+    [InlineData("Bricks", "Aurok", "Longmere")]
+    [InlineData("HotAsphalt", "Aurok", "Ridgeway")]
+    public void The_largest_rigs_stand_still_under_a_full_load_and_cannot_leave_the_yard_with_it(string cargo, string truck, string trailer)
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard(cargo, new RigChoice(truck, trailer), amount: 32));
+        game.Wait(4);
+        Assert.True(Game.currentLoadMass > 24);
+        Assert.All(Game.trailer!.Object.GetAllInChildren<Rigidbody>(), body => Assert.True(
+            body.Velocity.Length() < 0.01f && MathF.Abs(body.AngularVelocity) < 1, $"{body} moves at {body.Velocity}"));
+
+        game.GetReadyToDrive().HoldFor(25, Key.D);
+        Assert.InRange(game.TruckX, -8, 0);
+        game.SelectMode(Gearbox.Mode.R).HoldFor(45, Key.D);
+        Assert.InRange(game.TruckX, -50, -30);
+        Assert.Equal(SceneNames.Game, game.Scene);
+    }
+
+    [Theory]
+    [InlineData("Coal", "LoadingTutorialBay", "LoadingTutorialCrane")]
+    [InlineData("Bricks", "LoadingTutorialCrane", "LoadingTutorialBay")]
+    public void The_tutorial_tells_of_the_yard_it_is_in(string cargo, string told, string untold)
+    {
+        using var game = Pilot.Start(Profiles.InLoadingYard(cargo, edit: player => player.isGameLoadingTutorialCompleted = false));
+        var seen = new HashSet<string>();
+        game.FramePlayed += () => seen.UnionWith(game.Texts);
+        game.FinishTutorial();
+
+        Assert.Contains(Localization.GetString(told), seen);
+        Assert.Contains(Localization.GetString("LoadingTutorialWeight"), seen);
+        Assert.DoesNotContain(Localization.GetString(untold), seen);
+        Assert.True(Player.instance.isGameLoadingTutorialCompleted);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.Engine.Input;
+using Haulway.Vehicles;
+using Haulway.Workbench;
+
+namespace Haulway.Tests.Driving;
+
+public class CraneTests
+{
+    private static CraneController Crane => Game.craneController!;
+
+    private static List<SolidCargoBehaviour> Pieces => Scenes.FindAll<SolidCargoBehaviour>();
+
+    [Fact]
+    public void Keys_stick_and_screen_buttons_work_the_crane_with_its_hum_but_only_while_it_is_switched_on()
+    {
+        using var game = Pilot.Start(Profiles.InLoadingYard("Logs"));
+        var truckX = game.Wait(1).TruckX;
+        Assert.Equal(0, Moved(() => game.HoldFor(0.5, Key.A).Press(Key.Space)).Length(), 0.01f);
+        Assert.False(Crane.isGrabbed);
+
+        game.GetReadyToDrive().SelectMode(Gearbox.Mode.P).Tap("CraneSwitch").Wait(0.6);
+        Assert.Equal(1, Moved(() => game.HoldFor(0.5, Key.D)).X, 0.1f);
+        Assert.Equal(0.5f, Moved(() => game.Push(GamepadControl.LeftStickUp).Wait(0.5).Push(GamepadControl.LeftStickUp, 0)).Y, 0.1f);
+        Assert.Equal(-1, Moved(() => game.MouseDown("CraneLeft").Wait(0.5).MouseUp()).X, 0.15f);
+        game.HoldFor(0.3, Key.S).HoldFor(0.3, Key.S).Hold(Key.W).Frames(3);
+        Assert.True(Crane.motorAudioSource.isPlaying);
+        game.Release(Key.W).Tap("CraneGrab");
+        Assert.True(Crane.isGrabbed && !Crane.motorAudioSource.isPlaying);
+
+        game.Tap("CraneSwitch");
+        Assert.Equal(Gearbox.Mode.P, Game.vehicleController!.transmission.gearbox.mode);
+        Assert.Equal(truckX, game.TruckX, 0.05f);
+
+        Vector2 Moved(Action input)
+        {
+            var before = Crane.Transform.Position;
+            input();
+            game.Wait(0.3);
+            return Crane.Transform.Position - before;
+        }
+    }
+
+    [Fact]
+    public void The_belt_brings_whole_pieces_of_the_stock_and_what_hangs_in_the_grab_is_not_loaded()
+    {
+        using var game = Pilot.Start(Profiles.InLoadingYard("Planks", stock: 7.8f));
+        game.LoadCargo(2).Tap("CraneSwitch");
+        var bed = YardWork.CargoBodies[0].Transform.Position;
+        game.PickUp(game.WaitForStack()!).MoveTrolley(bed.X - 0.6f).MoveGrab(bed.Y + 1.3f);
+        Assert.Equal(3, Game.currentCargoAmount);
+
+        game.Tap("CraneSwitch");
+        Assert.Equal(2, Game.currentCargoAmount);
+        Assert.StartsWith("2 ", game.TextOf("VehicleWeight"));
+        Assert.Equal(7, Pieces.Count);
+    }
+
+    [Fact]
+    public void Pieces_dropped_at_the_far_ends_of_the_yard_stay_in_it_and_can_still_be_delivered()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Bricks", new RigChoice("Pipit"), amount: 3));
+        game.Tap("CraneSwitch");
+        foreach (var (key, seconds) in new[] { (Key.D, 25), (Key.D, 10), (Key.A, 3) })
+        {
+            var onBed = ((FlatbedEquipment)YardWork.CargoBodies[0]).loadedCargoes.MaxBy(piece => piece.bounds.YMax)!;
+            game.MoveGrab(5).PickUp(onBed).Hold(key).Wait(seconds).Press(Key.Space).Release(key).Wait(2);
+        }
+
+        Assert.Equal(0, Game.currentCargoAmount);
+        Assert.All(Pieces, piece => Assert.True(piece.bounds.YMin > -0.2f));
+        Assert.True(game.UnloadCargo().CanTap("Accept"));
+    }
+
+    [Fact]
+    public void Closing_the_game_while_the_crane_works_does_no_harm()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Bricks", amount: 4));
+        game.Tap("TailBoard").Wait(1).Tap("CraneSwitch").Wait(1).Restart();
+        Assert.Equal(4, Game.loadedCargoAmount);
+    }
+}

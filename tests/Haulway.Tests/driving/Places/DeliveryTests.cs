@@ -1,0 +1,115 @@
+using Haulway.Driving;
+using Haulway.Engine.Physics;
+using Haulway.Engine.UI;
+using Haulway.Foundation;
+using Haulway.Workbench;
+using Haulway.WorldMap;
+
+namespace Haulway.Tests.Driving;
+
+/// <summary>Whole deliveries, played from the map to the reward.</summary>
+public class DeliveryTests
+{
+    [Theory]
+    [InlineData("Coal", "CoalMine", "PowerStation", "Dorrin", null, 6)]
+    [InlineData("Coal", "CoalMine", "PowerStation", "Kestor", "Drover", 19)]
+    [InlineData("Cement", "CementWorks", "Brickworks", "Dorrin", null, 6)]
+    [InlineData("Cement", "CementWorks", "Brickworks", "Kestor", "Drover", 19)]
+    [InlineData("Bitumen", "Refinery", "Drywell", "Dorrin", null, 6)]
+    [InlineData("Bitumen", "Refinery", "Drywell", "Kestor", "Drover", 19)]
+    [InlineData("ConcreteBlocks", "Brickworks", "Drywell", "Dorrin", null, 6)]
+    [InlineData("ConcreteBlocks", "Brickworks", "Drywell", "Kestor", "Drover", 19)]
+    public void A_full_load_is_taken_from_the_seller_carried_to_the_buyer_and_paid_for(
+        string cargo, string seller, string buyer, string truck, string? trailer, float ratedTonnes)
+    {
+        using var game = Pilot.Start(Profiles.FittedOnMap(cargo, new RigChoice(truck, trailer)));
+        game.RevisitMap(at: seller).Exports(seller, cargo).amount = 100;
+        game.RevisitMap().StartLoading(cargo).LoadCargo();
+        var (amount, tonnes) = (Game.currentCargoAmount, Game.currentLoadMass);
+        Assert.InRange(tonnes, ratedTonnes * 0.88, ratedTonnes * 1.05);
+
+        game.DriveToFinish();
+        Assert.Equal(100 - amount, game.Exports(seller, cargo).amount, 0.01f);
+
+        game.StartRoadTo(buyer).DriveToFinish().StartUnloading();
+        var (money, price, stock) = (Player.instance.money, Game.cargo!.cost, game.Imports(buyer, cargo).amount);
+        game.UnloadCargo().Accept();
+        Assert.Equal(money + (int)(amount * price), Player.instance.money);
+        Assert.Equal(stock + amount, game.Imports(buyer, cargo).amount, 0.01f);
+        Assert.Equal(tonnes, Player.instance.deliveredCargoAmount, 0.01f);
+
+        game.DriveToFinish();
+        Assert.Null(Game.cargo);
+    }
+
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(5, true)]
+    public void A_freight_order_pays_only_for_the_delivery_that_completes_it(float orderedTonnes, bool isCompleted)
+    {
+        using var game = Pilot.Start(Profiles.Carrying("Gravel", amount: 4.6f));
+        var orders = game.RevisitMap(at: "FreightDepot").World().freightCompanyState.orders;
+        var order = new FreightCompanyState.Order(Game.cargo!.id, orderedTonnes, reward: 3000);
+        orders.Insert(0, order);
+        var money = Player.instance.money;
+
+        game.RevisitMap().StartUnloading().UnloadCargo();
+        Assert.Equal(isCompleted, game.CanTap("Accept"));
+        game.ReadMessages().DriveToFinish();
+
+        Assert.Equal(4.6f, order.currentCargoAmount, 0.001f);
+        Assert.Equal(isCompleted ? (money + 3000, 1, false) : (money, 0, true),
+            (Player.instance.money, Player.instance.completedCargoTasksCount, orders.Contains(order)));
+    }
+
+    [Fact]
+    public void The_paver_empties_both_tippers_once_however_often_it_is_asked_and_the_mended_road_is_paid_for()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("HotAsphalt", new RigChoice("Kestor", "Drover"), amount: 8));
+        var road = game.World().roadStates[((RoadRepairData)Game.gameModeData!).roadId];
+        var order = road.repairOrder!;
+        order.currentCargoAmount = order.totalCargoAmount - 15;
+        var (money, reports) = (Player.instance.money, 0);
+        Events.CargoUnloaded += () => reports++;
+        Assert.False(game.IsShown("Unload"));
+
+        var button = game.StartUnloading(YardWork.CargoBodies[^1]).Wait(1).Find("Unload").Require<Element>();
+        game.TapAt(button.ScreenRect.Center).Wait(0.5);
+        Assert.True(Game.currentCargoAmount > 15);
+        game.Wait(1);
+        Assert.Equal((0, false, false), (Game.currentCargoAmount, game.IsShown("Paver"), game.CanTap("Accept")));
+
+        game.Wait(4).Accept().DriveToFinish();
+        Assert.Equal((1, money + order.reward, 1, false), (reports, Player.instance.money, Player.instance.repairedRoadsCount, road.isClosed));
+    }
+
+    [Theory]
+    [InlineData("Gravel", 3)]
+    [InlineData("Flour", 3)]
+    [InlineData("Milk", 3)]
+    [InlineData("Furniture", 4)]
+    public void A_restart_brings_back_the_same_load(string cargo, float amount)
+    {
+        using var game = Pilot.Start(Profiles.InLoadingYard(cargo));
+        game.LoadCargo(amount).DriveToFinish().Wait(2);
+        var (shape, mass) = Load();
+
+        game.Restart().StartDrive(Game.GameModeType.FreeRide, new FreeRideData(100, 1, 0, 0, Road.Type.Asphalt, Game.Background.Forest));
+        game.Wait(1);
+        Assert.Equal(mass, Load().Mass, 0.001f);
+        Assert.Equal(shape, Load().Shape, (saved, restored) => MathF.Abs(saved - restored) < 0.005f);
+        Assert.True(mass > 25);
+
+        static (float[] Shape, float Mass) Load()
+        {
+            var body = Game.vehicleController!.equipment!;
+            float[] shape = LoadedCargo.Create(1, body) switch
+            {
+                LoadedLooseCargo heap => [.. heap.vertices.Select(vertex => vertex.Y)],
+                LoadedLiquidCargo liquid => [liquid.height],
+                var pieces => [.. ((LoadedSolidCargo)pieces!).positions.SelectMany(position => new[] { position.X, position.Y })],
+            };
+            return (shape, body.Object.Require<Rigidbody>().Mass);
+        }
+    }
+}
