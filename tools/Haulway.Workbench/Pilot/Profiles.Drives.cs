@@ -23,6 +23,18 @@ public static partial class Profiles
                 new FreeRideData(length, 1, Player.instance.worldState!.roadStates.Keys.Min(), difficulty, surface, background)),
         };
 
+    /// <summary>At the start of an endless course, as a daily ride with the given seed.</summary>
+    public static PilotSetup OffRoad(Road.Type surface, int seed = 1, float stopInterval = 500, RigChoice? rig = null) =>
+        OnMap(rig: rig) with
+        {
+            Opening = game =>
+            {
+                var route = new OffroadClub.Route(surface, Game.Background.Steppe, rewardFactor: 10, stopInterval, "offroad_desert");
+                var now = game.Clock.GetUtcNow().UtcDateTime;
+                game.StartDrive(Game.GameModeType.OffroadRide, new OffroadRideData(route, seed, now, now));
+            },
+        };
+
     /// <summary>Hands a drive over from the map as its windows do.</summary>
     public static Pilot StartDrive(this Pilot game, Game.GameModeType mode, GameModeData data, Cargo? cargo = null)
     {

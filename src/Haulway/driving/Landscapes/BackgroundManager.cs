@@ -54,7 +54,9 @@ public sealed class BackgroundManager : Renderer
     /// <summary>Below the middle of the view the camera has already cleared it to the colour of the horizon.</summary>
     private static void DrawSky(Painter painter, Landscape landscape, Rect view, float travelled)
     {
-        painter.FillGradient(view with { Y = 0, Height = view.YMax }, landscape.zenith, landscape.horizon);
+        var half = view.YMax / 2;
+        painter.FillGradient(view with { Y = 0, Height = half }, landscape.sky, landscape.horizon);
+        painter.FillGradient(view with { Y = half, Height = half }, landscape.zenith, landscape.sky);
         painter.DrawSprite(landscape.sun, Rect.FromCenter(view.Min + view.Size * landscape.sunPlace, landscape.sun.Size));
         foreach (var (cloud, at) in landscape.clouds)
         {

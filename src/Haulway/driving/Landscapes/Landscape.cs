@@ -14,7 +14,8 @@ public sealed class Landscape : Asset
     private Landscape(string name)
     {
         var file = ContentFolder.Read<LandscapeFile>($"backgrounds/{name}.yaml");
-        (zenith, horizon, floor, sunPlace, propSpacing) = (file.zenith, file.horizon, file.floor, file.sun, file.propSpacing);
+        (zenith, sky, horizon, floor) = (file.zenith, file.sky, file.horizon, file.floor);
+        (sunPlace, propSpacing) = (file.sun, file.propSpacing);
         clouds = [.. file.clouds.Select(cloud => (Sprite.Load(SkyArt, cloud.art), cloud.at))];
         layers = [.. file.layers.Select(layer => (Art(layer.Key), layer.Value))];
         props = [.. file.props.SelectMany(prop => Enumerable.Repeat(Art(prop.Key), prop.Value))];
@@ -24,6 +25,9 @@ public sealed class Landscape : Asset
     }
 
     public Color zenith { get; }
+
+    /// <summary>Halfway up; a straight blend from a warm horizon to blue would pass through grey.</summary>
+    public Color sky { get; }
 
     public Color horizon { get; }
 
@@ -61,6 +65,8 @@ public sealed class Landscape : Asset
     private sealed record LandscapeFile
     {
         public required Color zenith { get; init; }
+
+        public required Color sky { get; init; }
 
         public required Color horizon { get; init; }
 

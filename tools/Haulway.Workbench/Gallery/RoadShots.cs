@@ -1,0 +1,32 @@
+using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.WorldMap;
+
+namespace Haulway.Workbench;
+
+/// <summary>Every kind of terrain and every landscape, and what stands along a road.</summary>
+internal sealed class RoadShots : IShotList
+{
+    private const float Length = 200;
+
+    public IEnumerable<Shot> Shots =>
+    [
+        UnderWay("asphalt-forest", Road.Type.Asphalt, Game.Background.Forest),
+        UnderWay("asphalt-plains", Road.Type.Asphalt, Game.Background.Plains),
+        UnderWay("asphalt-steppe", Road.Type.Asphalt, Game.Background.Steppe),
+        UnderWay("dirt-forest", Road.Type.Dirt, Game.Background.Forest),
+        UnderWay("dirt-plains", Road.Type.Dirt, Game.Background.Plains),
+        UnderWay("sand-steppe", Road.Type.Sand, Game.Background.Steppe),
+        UnderWay("rock-mountains", Road.Type.Rock, Game.Background.Mountains),
+        new("road-start-sign", Profiles.OnRoad(), game => game.StopAt(RoadLayout.StartTriggerX + 5)),
+        new("road-gas-station", Profiles.OnRoad(background: Game.Background.Plains), game => game.StopAt(GasStationLayouts.PositionX + 3)),
+        new("road-fuel-dispenser", Profiles.OffRoad(Road.Type.Sand), game => game.StopAt(GasStationLayouts.PositionX - 4.5f)),
+        new("road-finish-sign", Profiles.OnRoad(length: 1, background: Game.Background.Mountains),
+            game => game.StopAt(Scenes.Find<TerrainGenerator>()!.GetDistance() - 5)),
+    ];
+
+    private static Shot UnderWay(string name, Road.Type surface, Game.Background background) => new(
+        $"road-{name}",
+        Profiles.OnRoad(length: Length, surface: surface, background: background, difficulty: 1),
+        game => game.DriveUntil(() => game.TruckX > Length / 3).Hold(Driver.Accelerator));
+}
