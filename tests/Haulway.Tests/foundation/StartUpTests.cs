@@ -11,7 +11,7 @@ public sealed class StartUpTests
     public void A_first_start_makes_a_profile_that_a_restart_reads()
     {
         using var game = Pilot.Start(Profiles.NewPlayer with { SystemLanguage = "be" });
-        game.Accept().WaitForScene(SceneNames.Garage).Wait(1.1);
+        game.WaitForScene(SceneNames.Garage).Wait(1.1);
         Assert.True(File.Exists(Path.Combine(game.DataFolder, "Save.ozk")));
         var created = Player.instance.creationTicks;
 
@@ -71,7 +71,7 @@ public sealed class StartUpTests
                 File.Delete(previousPath);
         });
         if (!hasPrevious)
-            game.Accept();
+            game.AcceptPrivacyPolicy();
 
         game.WaitForScene(SceneNames.Garage).WaitForText(Localization.GetString(hasPrevious ? "SaveRestored" : "SaveUnreadable"));
         game.Tap("PopupDialog/Accept").Wait(1.1).Restart().WaitForScene(SceneNames.Garage);

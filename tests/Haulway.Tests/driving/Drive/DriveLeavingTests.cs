@@ -1,0 +1,58 @@
+using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.Engine.Input;
+using Haulway.Foundation;
+using Haulway.Vehicles;
+using Haulway.Workbench;
+
+namespace Haulway.Tests.Driving;
+
+public sealed class DriveLeavingTests
+{
+    [Fact]
+    public void A_finish_counts_once_and_the_kept_rig_rolls_on_into_the_next_road()
+    {
+        // At 30 frames a second several colliders can enter the trigger before the scene changes.
+        using var game = Pilot.Start(Profiles.OnRoad(new RigChoice("Dorrin", "Tolly"), length: 100) with { FrameRate = 30 });
+        var (truck, road, km) = (Game.vehicleController!, (FreeRideData)Game.gameModeData!, Game.instance!.terrainGenerator.GetDistance() / 1000);
+        Assert.True(game.Device.IsScreenKeptAwake);
+
+        game.GetReadyToDrive().DriveToFinish(cruiseKmh: 60).WaitForScene(SceneNames.Map);
+
+        Assert.Equal((1, km), (Player.instance.companyIndex, Player.instance.traveledDistance));
+        Assert.InRange(Player.instance.worldState!.roadStates[road.roadId].health, 90, 95);
+        Assert.False(truck.Object.IsActive || Game.trailer!.Object.IsActive || game.Device.IsScreenKeptAwake);
+
+        game.StartDrive(Game.GameModeType.FreeRide, road).Wait(0.5);
+        Assert.Same(truck, Game.vehicleController);
+        Assert.InRange(game.TruckKmh, 25, 65);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Backing_over_the_start_or_giving_up_returns_to_where_the_drive_began(bool isBacking)
+    {
+        using var game = Pilot.Start(Profiles.OnRoad());
+
+        if (isBacking)
+            game.StartEngine().SelectMode(Gearbox.Mode.R).Hold(Key.D);
+        else
+            game.Tap("Map").Accept();
+
+        game.WaitForScene(SceneNames.Map, seconds: 30);
+        Assert.Equal((0, 0), (Player.instance.companyIndex, Player.instance.traveledDistance));
+    }
+
+    [Fact]
+    public void Closing_the_game_in_a_drive_leaves_the_truck_as_it_was_when_the_drive_began()
+    {
+        using var game = Pilot.Start(Profiles.OnRoad());
+        game.GetReadyToDrive().DriveUntil(() => game.TruckX > 50);
+        Assert.True(Game.vehicleData!.fuel < Game.vehicleData.fuelCapacity);
+
+        game.Restart();
+
+        Assert.Equal(GameData.instance.vehicles[0].fuelCapacity, GameData.instance.vehicles[0].fuel);
+    }
+}
