@@ -12,6 +12,19 @@ public static class ProvingGround
 {
     private const int Diesel = 13;
 
+    /// <summary>A rig with every tank full. A tractor keeps its coupling.</summary>
+    public static RigChoice Tanker(string truck, string? trailer = null) => new(truck, trailer)
+    {
+        TrailerBody = trailer is null ? null : EquipmentType.Tank,
+        Tune = data =>
+        {
+            if (data.equipmentType == EquipmentType.Coupling) return;
+            data.equipmentIndex = Array.IndexOf(data.availableEquipmentTypes, EquipmentType.Tank);
+            data.loadedCargo = FullTank(RigLayouts.RigOf(data));
+        },
+        TuneTrailer = data => data.loadedCargo = FullTank(RigLayouts.RigOf(data)),
+    };
+
     /// <summary>As much liquid as the tank of a truck or a trailer holds.</summary>
     public static LoadedCargo FullTank(RigDefinition rig) => new LoadedLiquidCargo { id = Diesel, amount = 1, mass = 1, height = rig.tank!.height };
 

@@ -33,6 +33,9 @@ public sealed class JointTests : PhysicsTest
         Assert.InRange(SagWith(100), 0.06f, 0.08f);
         Assert.InRange(SagWith(1000), 0.19f, 0.21f);
 
+        foreach (var wheel in wheels) wheel.Preload = 50 * PhysicsWorld.Gravity;
+        Assert.Equal(0, SagWith(100), 0.002f);
+
         float SagWith(float mass)
         {
             cart.Mass = mass;

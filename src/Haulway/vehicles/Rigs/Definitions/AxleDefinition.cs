@@ -5,7 +5,7 @@ namespace Haulway.Vehicles;
 /// <summary>A wheel sprung straight from the chassis.</summary>
 public sealed record AxleDefinition
 {
-    /// <summary>The hub, with no weight on the spring.</summary>
+    /// <summary>The hub, with the rig standing empty.</summary>
     public required Vector2 center { get; init; }
 
     public required SpringDefinition spring { get; init; }

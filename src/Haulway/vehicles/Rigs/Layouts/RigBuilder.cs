@@ -23,6 +23,7 @@ internal sealed class RigBuilder
     private readonly RigDefinition rig;
     private readonly Material paint;
     private readonly float beltThickness;
+    private readonly List<Spring> springs = [];
 
     /// <param name="beltThickness">Of a track, which takes up the outer part of every wheel's radius.</param>
     public RigBuilder(string name, RigDefinition rig, string file, Material paint, IReadOnlyList<string> layers, float beltThickness = 0)
@@ -79,6 +80,24 @@ internal sealed class RigBuilder
         return wheel.Add(new Rigidbody { Mass = definition.mass, AngularDamping = WheelDamping });
     }
 
+    /// <summary>Presses each spring with its share of the empty rig's weight, so that it stands as drawn however soft they are.</summary>
+    /// <param name="restsOnTruckAt">The point at which the truck carries part of a trailer.</param>
+    public void PreloadSprings(Vector2? restsOnTruckAt = null)
+    {
+        var supports = springs.Select(spring => spring.supportX).ToList();
+        if (restsOnTruckAt is { } point) supports.Add(point.X);
+        var middle = supports.Average();
+        var spread = supports.Sum(x => (x - middle) * (x - middle));
+
+        // Even shares, tilted towards the end at which the centre of mass lies.
+        var tilt = spread > 0 ? (rig.centerOfMass.X - middle) / spread : 0;
+        foreach (var (joint, supportX, carriedMass) in springs)
+        {
+            var share = 1f / supports.Count + tilt * (supportX - middle);
+            joint.Preload = (share * rig.mass + carriedMass) * PhysicsWorld.Gravity;
+        }
+    }
+
     /// <summary>Where a part lies in the rig's space. Parts that carry others hang straight from the chassis.</summary>
     private Vector2 InRig(SceneObject part) => part == Root ? Vector2.Zero : part.Transform.LocalPosition;
 
@@ -92,11 +111,13 @@ internal sealed class RigBuilder
         Root.Add(new PolygonCollider { Points = outline });
     }
 
-    private Rigidbody AddAxle(SceneObject carrier, AxleDefinition axle)
+    private Rigidbody AddAxle(SceneObject carrier, AxleDefinition axle, float carriedMass = 0)
     {
         var wheel = AddWheel(carrier, axle.center, rig.wheel with { art = axle.art ?? rig.wheel.art });
         var hub = wheel.Transform.LocalPosition;
-        carrier.Add(new WheelJoint { ConnectedBody = wheel, Anchor = hub, Frequency = axle.spring.frequency, DampingRatio = axle.spring.damping });
+        var (frequency, damping) = (axle.spring.frequency, axle.spring.damping);
+        var joint = carrier.Add(new WheelJoint { ConnectedBody = wheel, Anchor = hub, Frequency = frequency, DampingRatio = damping });
+        springs.Add(new Spring(joint, (carrier == Root ? axle.center : InRig(carrier)).X, carriedMass));
         carrier.Add(new BumpStopJoint { ConnectedBody = wheel, Anchor = hub, Travel = SpringTravelPerRadius * rig.wheel.radius });
         Wheels.Add(wheel);
         return wheel;
@@ -106,6 +127,8 @@ internal sealed class RigBuilder
     {
         var beam = AddPart("Bogie", bogie.pivot, bogie.mass);
         AddPicture(beam.Object, RigArt.Bogie, RigOrder.Bogie);
+        var front = AddAxle(beam.Object, bogie.front, bogie.mass / 2);
+        var rear = AddAxle(beam.Object, bogie.rear, bogie.mass / 2);
         beam.Object.Add(new BalancedSuspension
         {
             hingeJoint = Root.Add(new HingeJoint
@@ -116,7 +139,7 @@ internal sealed class RigBuilder
                 UseLimits = true,
                 Limits = new JointLimits(-bogie.maxAngle, bogie.maxAngle),
             }),
-            wheelTransforms = [AddAxle(beam.Object, bogie.front).Transform, AddAxle(beam.Object, bogie.rear).Transform],
+            wheelTransforms = [front.Transform, rear.Transform],
         });
     }
 
@@ -125,7 +148,7 @@ internal sealed class RigBuilder
         // The spring hangs from a carrier, so that it is lifted whole with its bump stop.
         var center = liftAxle.axle.center;
         var carrier = AddPart("LiftAxle", center, rig.wheel.mass);
-        AddAxle(carrier.Object, liftAxle.axle);
+        AddAxle(carrier.Object, liftAxle.axle, carrier.Mass);
         carrier.Object.Add(new LiftAxle
         {
             joint = Root.Add(new FixedJoint { ConnectedBody = carrier, Anchor = center }),
@@ -133,4 +156,8 @@ internal sealed class RigBuilder
             raisedHeight = center.Y + liftAxle.lift,
         });
     }
+
+    /// <param name="supportX">Where it holds the chassis up: under a bogie, at the beam's pivot.</param>
+    /// <param name="carriedMass">Its part of a beam or carrier.</param>
+    private readonly record struct Spring(WheelJoint joint, float supportX, float carriedMass);
 }

@@ -15,11 +15,13 @@ internal static class TrailerLayout
         if (data.type == TrailerType.Semi)
         {
             var kingpin = rig.kingpin ?? throw ContentFolder.Error(file, "expected a kingpin on a semi-trailer");
+            builder.PreloadSprings(restsOnTruckAt: kingpin);
             builder.Root.Add(new SemiTrailer { data = data, brakeForce = rig.brakeForce, material = paint, jointConnectedAnchor = kingpin });
             return builder.Root;
         }
 
         var drawbar = rig.drawbar ?? throw ContentFolder.Error(file, "expected a drawbar on a full trailer");
+        builder.PreloadSprings(restsOnTruckAt: drawbar.hinge is null ? drawbar.eye : null);
         builder.Root.Add(new FullTrailer
         {
             data = data,

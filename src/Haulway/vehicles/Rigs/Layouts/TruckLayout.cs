@@ -14,6 +14,7 @@ internal static class TruckLayout
     {
         var (rig, file, paint) = (RigLayouts.RigOf(data), RigLayouts.FileOf(data), RigLayouts.PaintOf(data));
         var builder = new RigBuilder(VehicleController.ObjectName, rig, file, paint, RigArt.TruckLayers, rig.track?.thickness ?? 0);
+        builder.PreloadSprings();
         CheckFit(data.transmission, builder.Wheels.Count, file);
         AddDifferentialLocks(data.transmission.differentials, builder.Wheels);
         if (rig.track is { } track)
