@@ -14,6 +14,9 @@ public sealed class Gearbox
     private const float SettleSeconds = 0.2f;
     private const float LockoutSeconds = 1;
 
+    // The wheels are never driven past the engine's top speed, so a shift that waited for more would hang at full throttle.
+    private const float HighestShiftShare = 0.96f;
+
     private const float UpshiftLeadRpm = 100;
     private const float WheelSpinShare = 1.1f;
     private const int Up = 1;
@@ -199,7 +202,7 @@ public sealed class Gearbox
     private bool WantsUpshift(Load load, float demand) =>
         !load.isWheelSpinning
         && engine.smoothDeltaRpm >= 0
-        && MathF.Min(RpmIn(gearIndex, load), engine.rpm + UpshiftLeadRpm) > engine.RpmAt(demand);
+        && MathF.Min(RpmIn(gearIndex, load), engine.rpm + UpshiftLeadRpm) > ShiftRpm(demand);
 
     private bool WantsDownshift(Load load, float demand)
     {
@@ -210,8 +213,10 @@ public sealed class Gearbox
 
         // Losing speed: take the lower gear as soon as it would not have to be left again.
         var lower = gearIndex - Math.Sign(gearIndex);
-        return MathF.Max(RpmIn(lower, load), engine.rpm / Ratio(gearIndex, load) * Ratio(lower, load)) < engine.RpmAt(demand);
+        return MathF.Max(RpmIn(lower, load), engine.rpm / Ratio(gearIndex, load) * Ratio(lower, load)) < ShiftRpm(demand);
     }
+
+    private float ShiftRpm(float demand) => MathF.Min(engine.RpmAt(demand), engine.maxRpm * HighestShiftShare);
 
     private void StartShift(int direction, int upshiftStep, Load load)
     {
