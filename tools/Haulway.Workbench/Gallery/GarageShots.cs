@@ -1,10 +1,9 @@
 using Haulway.Driving;
-using Haulway.Foundation;
 
 namespace Haulway.Workbench;
 
 /// <summary>Every screen of the garage, and the settings.</summary>
-internal sealed class GarageShots : IShotList
+public sealed class GarageShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
     [
@@ -24,11 +23,5 @@ internal sealed class GarageShots : IShotList
         new("garage-trailer-paint", Profiles.InGarage(rig: new(Trailer: "Drover")), game => game.Accept().Tap("Right").Tap("Paint")),
         new("garage-trailer-misfit", Profiles.InGarage(money: 50000), game => game.Accept().Tap("Left").Tap("Buy").Accept().Accept()),
         new("settings", Profiles.InGarage(), game => game.Tap("Settings").Tap("Vibration")),
-        new("tutorial", Profiles.InGarage(edit: player => player.isGarageTutorialCompleted = false), game =>
-            game.FinishTutorialStep().FinishTutorialStep().FinishTutorialStep().FinishTutorialStep().Wait(4)),
-        new("popup-dialog", Profiles.InGarage(), game => game.Tap("Right").Tap("Buy")),
-        new("popup-notice", Profiles.InGarage(), game => game.Tap("Repair")),
-        new("popup-reward", Profiles.InGarage(), _ =>
-            RewardWindow.Show(null, 1250, Localization.GetString("CargoDelivered"), null, isDoubleRewardByAds: true)),
     ];
 }

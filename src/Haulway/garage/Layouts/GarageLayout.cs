@@ -1,3 +1,4 @@
+using System.Numerics;
 using Haulway.Engine;
 using Haulway.Engine.Graphics;
 using Haulway.Engine.UI;
@@ -10,8 +11,8 @@ namespace Haulway.Garage;
 /// <summary>The garage scene: the workshop, what stands on its floor, the bar along the top, and one screen at a time over them.</summary>
 public static class GarageLayout
 {
-    // From the middle of the workshop's picture down to where wheels meet its floor.
-    private const float FloorDepth = 206;
+    // How far up the workshop's picture wheels meet its floor.
+    private const float FloorLine = 154 / 720f;
 
     // Leaves room for an arrow on either side.
     private const float FloorMargin = 92;
@@ -62,12 +63,8 @@ public static class GarageLayout
         scene.Add(settingsWindow.Object);
     }
 
-    private static Element Floor(Element noTrailer)
-    {
-        var floor = Ui.Box("Floor", noTrailer).Between(Anchor.Left, Anchor.Right, new Insets(FloorMargin, 0));
-        floor.Offset = floor.Offset with { Y = -FloorDepth };
-        return floor;
-    }
+    private static Element Floor(Element noTrailer) =>
+        Ui.Box("Floor", noTrailer).Between(new Vector2(0, FloorLine), new Vector2(1, FloorLine), new Insets(FloorMargin, 0));
 
     private static Element TopBar(GarageMenu menu, SettingsWindow settings) => Ui.Row(
             Ui.MoneyChip(out menu.moneyText),

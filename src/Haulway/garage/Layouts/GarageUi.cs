@@ -14,7 +14,7 @@ internal static class GarageUi
 
     public const float BarHeight = 72;
 
-    private const float TileWidth = 100;
+    private const float TileWidth = 96;
     private const float MainButtonWidth = 168;
     private const float ArrowWidth = 56;
     private const float ArrowHeight = 96;
@@ -30,7 +30,9 @@ internal static class GarageUi
     public static Element Arrows(Action left, Action right) =>
         Group("Arrows", Arrow("Left", Icons.Left, Anchor.Left, left), Arrow("Right", Icons.Right, Anchor.Right, right));
 
-    public static Element Tiles(params ReadOnlySpan<Element?> tiles) => Ui.Row(tiles).Spaced(Theme.Gap).At(Anchor.Bottom);
+    /// <summary>A row in the middle of the bottom edge, whose words shrink before it would touch the main button.</summary>
+    public static Element Tiles(params ReadOnlySpan<Element?> tiles) =>
+        Ui.Row(tiles).Spaced(Theme.Gap).At(Anchor.Bottom).Inset(new Insets(MainButtonWidth + Theme.Gap, 0));
 
     public static Element Tile(string name, Sprite icon, string? key, Action click) =>
         Ui.HudButton(name, click, Ui.Icon(icon), Ui.Caption(key).FontSize(Theme.CompactFont))

@@ -32,11 +32,11 @@ internal static class PaintingLayouts
                 Channel("Blue", Theme.Blue, painting, out painting.blueSlider, out painting.blueText))
             .Colored(Theme.Window).Flowing(Flow.Row).Spaced(Theme.WindowPadding).Sized(MixerWidth).At(Anchor.Top, y: BelowTopBar),
         BackButton(painting.Disable),
-        Tiles(
+        Ui.Row(
             Ui.IconButton("BuyForAd", Icons.Ad, painting.BuyForAdButton_Click).Square(BarHeight).Out(out painting.buyForAdButton),
             MainButton("Buy", painting.BuyForMoneyButton_Click,
                     Ui.Icon(Icons.Paint), Ui.Row(Ui.Value(out _).Reading("$"), Ui.Value(out painting.costText)).Spaced(0))
-                .Out(out painting.buyForMoneyButton)).At(Anchor.BottomRight));
+                .Out(out painting.buyForMoneyButton)).Spaced(Theme.Gap).At(Anchor.BottomRight));
 
     private static Element Channel(string name, Color color, VehiclePainting painting, out AdvancedSlider slider, out Label value)
     {

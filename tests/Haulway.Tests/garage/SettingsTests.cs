@@ -1,0 +1,126 @@
+using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.Engine.UI;
+using Haulway.Foundation;
+using Haulway.Vehicles;
+using Haulway.Workbench;
+
+namespace Haulway.Tests.Garage;
+
+public sealed class SettingsTests
+{
+    public static TheoryData<string> PlayableScenes => [SceneNames.Garage, SceneNames.Map, SceneNames.Game];
+
+    private static object InForce => (
+        MathF.Round(CrossPlatformAudioSource.globalVolume, 2), Localization.currentLanguage, Application.TargetFrameRate,
+        Player.instance.isVibrationEnabled, Player.instance.isGearShiftButtonsInverted, Player.instance.keepPedalValues);
+
+    [Fact]
+    public void Settings_take_effect_on_apply_and_not_on_close()
+    {
+        using var game = Pilot.Start(Profiles.InGarage());
+        var before = InForce;
+        Assert.False(game.Tap("Settings").CanTap("Apply"));
+
+        EditEverything(game).Tap("ResetTutorial").Accept().Tap("Close");
+        Assert.Equal(before, InForce);
+        Assert.False(game.Tap("Settings").CanTap("Apply"));
+
+        EditEverything(game).Tap("Apply").Accept().Frames(2);
+        var after = (0.25f, DeviceLanguage.Russian, 30, false, true, true);
+        Assert.Equal(after, InForce);
+        Assert.True(game.Shows("Ремонт") && Player.instance.isGarageTutorialCompleted);
+        game.Restart();
+        Assert.Equal(after, InForce);
+    }
+
+    [Fact]
+    public void A_language_without_texts_shows_as_english_and_stays_until_the_player_picks_another()
+    {
+        using var game = Pilot.Start(Profiles.InGarage() with { SystemLanguage = "ko" });
+
+        Assert.Equal("English", game.Tap("Settings").Tap("Close").Tap("Settings").TextOf("Language"));
+        game.Tap("Vibration").Tap("Apply").Accept();
+
+        Assert.Equal(DeviceLanguage.Korean, Player.instance.language);
+    }
+
+    [Fact]
+    public void In_a_drive_the_window_pauses_the_game_and_rearranges_the_controls()
+    {
+        using var game = Pilot.Start(Profiles.OnRoad()).GetReadyToDrive();
+        Assert.True(game.PointOf("GearUp").X > Viewport.Width / 2);
+
+        EditEverything(game.Tap("Settings"));
+        Assert.Equal(0, Time.Scale);
+        game.Tap("Apply").Accept();
+
+        Assert.Equal(1, Time.Scale);
+        Assert.True(game.PointOf("GearUp").X < Viewport.Width / 2);
+        Assert.True(Scenes.FindAll<AcceleratorSlider>() is [{ keepCurrentValue: true }, { keepCurrentValue: true }]);
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayableScenes))]
+    public void The_tutorials_can_be_asked_for_again_from_any_scene(string scene)
+    {
+        using var game = StartIn(scene);
+
+        game.Tap("Settings").Tap("ResetTutorial").Accept().Tap("Apply").Accept().Frames(2);
+
+        Assert.Equal(scene != SceneNames.Game, Scenes.Find<Tutorial>() != null);
+        game.Restart();
+        Assert.True(Player.instance is {
+            isGarageTutorialCompleted: false, isMapTutorialCompleted: false, isGameCommonTutorialCompleted: false,
+            isGameLoadingTutorialCompleted: false, productionSystemTutorialStage: Player.ProductionSystemTutorialCompletedStage,
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayableScenes))]
+    public void A_progress_reset_from_any_scene_leaves_a_new_game_and_nothing_of_the_old(string scene)
+    {
+        using var game = StartIn(scene);
+
+        game.Tap("Settings").Tap("ResetProgress").Accept().WaitForScene(SceneNames.Garage).Wait(1.1);
+
+        Assert.Equal(1, Time.Scale);
+        Assert.True(game.IsShown("GarageTutorial") && game.TextOf("Money") == "1500");
+        Assert.Empty(Scenes.FindAll<VehicleController>(includeInactive: true));
+        Assert.Equal((null, null, null), (Game.vehicleData, Game.trailerData, Game.cargo));
+        Assert.Equal([0], GameData.instance.vehicles.Where(truck => truck.isOwned).Select(truck => truck.id));
+        Assert.Null(Player.instance.worldState);
+        var saved = Player.GetFromBytes(File.ReadAllBytes(SaveFile.path))!;
+        Assert.True(saved is { money: 1500, traveledDistance: 0, savedTrailers: [], lastVehicleId: 0 });
+        Assert.True(saved.savedVehicles is [{ id: 0, health: 100, mileage: 0, loadedCargo: null }]);
+    }
+
+    [Fact]
+    public void The_privacy_policy_opens_from_its_link()
+    {
+        using var game = Pilot.Start(Profiles.InGarage());
+        var (_, area) = Assert.Single(game.Tap("Settings").Find("PrivacyPolicy").Require<Label>().Links);
+
+        game.TapAt(area.Center);
+
+        Assert.Contains("privacy", Assert.Single(game.Device.OpenedLinks));
+    }
+
+    private static Pilot StartIn(string scene)
+    {
+        var rig = new RigChoice("Kestor", "Drover") { Tune = truck => truck.health = 60 };
+        return scene switch
+        {
+            SceneNames.Garage => Pilot.Start(Profiles.InGarage(9999, rig)),
+            SceneNames.Map => Pilot.Start(Profiles.OnRoad(rig, money: 9999)).Tap("Map").Accept().WaitForScene(scene).ReadMessages(),
+            _ => Pilot.Start(Profiles.OnRoad(rig, money: 9999)).GetReadyToDrive().HoldFor(5, Driver.Accelerator),
+        };
+    }
+
+    private static Pilot EditEverything(Pilot game)
+    {
+        while (game.TextOf("Language") != "Русский")
+            game.Tap("Language/Left");
+        return game.Slide("Volume", 0.25f).Tap("FrameRate/Right").Tap("Vibration").Tap("InvertedGearShiftButtons").Tap("KeepPedalValues");
+    }
+}
