@@ -5,8 +5,8 @@ namespace Haulway.Engine.UI;
 
 /// <summary>The root of a tree of elements, which it lays out, draws in child order and hit-tests.</summary>
 /// <remarks>
-/// On the screen layer it covers the window, is <see cref="ScreenHeight"/> units high, and ignores where its object is. On any other
-/// it stands in the world by its transform. A canvas below another is on its own in all but being shown and destroyed with it.
+/// On the screen layer it covers the window, is <see cref="ScreenHeight"/> units high, and ignores where its object is. On
+/// any other it stands in the world by its transform. A canvas below another is only shown and destroyed with it.
 /// </remarks>
 public sealed class Canvas : Renderer
 {

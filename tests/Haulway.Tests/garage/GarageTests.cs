@@ -19,9 +19,11 @@ public sealed class GarageTests
     public void All_that_is_bought_changed_and_painted_is_there_after_a_restart()
     {
         const int money = 500_000;
-        using var game = Pilot.Start(Profiles.InGarage(money, new RigChoice { Tune = truck => (truck.health, truck.fuel) = (40, 10) }));
+        using var game = Pilot.Start(
+            Profiles.InGarage(money, new RigChoice { Tune = truck => (truck.health, truck.fuel) = (40, 10) }));
         var (starter, truck, trailer) = (game.Truck, Truck("Kestor"), Trailer("Drover"));
-        var bill = starter.repairCost + starter.refuelCost + truck.price + 2 * (truck.price / 50) + trailer.price + trailer.price / 50;
+        var bill = starter.repairCost + starter.refuelCost + truck.price + 2 * (truck.price / 50) + trailer.price
+            + trailer.price / 50;
         VehiclePartData[] parts = [truck.availableEngines[1], truck.availableTransmissions[1], truck.availableGearboxes[1],
             truck.availableFuelTanks[1], truck.availableTires[1]];
 
@@ -85,13 +87,15 @@ public sealed class GarageTests
         Assert.Equal(before, Belongings());
 
         object Belongings() => (Player.instance.money, game.Truck.bodyColor, game.Truck.engineIndex,
-            GameData.instance.vehicles.Count(truck => truck.isOwned), GameData.instance.trailers.Count(trailer => trailer.isOwned));
+            GameData.instance.vehicles.Count(truck => truck.isOwned),
+                GameData.instance.trailers.Count(trailer => trailer.isOwned));
     }
 
     [Fact]
     public void Short_of_money_the_truck_is_repaired_and_refuelled_for_a_watched_ad()
     {
-        using var game = Pilot.Start(Profiles.InGarage(money: 1, new RigChoice { Tune = truck => (truck.health, truck.fuel) = (40, 10) }));
+        using var game = Pilot.Start(
+            Profiles.InGarage(money: 1, new RigChoice { Tune = truck => (truck.health, truck.fuel) = (40, 10) }));
         game.Tap("Repair").Accept().SkipAd();
         Assert.True(game.Shows("40 %"));
 

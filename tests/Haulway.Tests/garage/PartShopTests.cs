@@ -27,7 +27,8 @@ public sealed class PartShopTests
     [Fact]
     public void A_smaller_tank_spills_what_it_cannot_hold_and_a_larger_one_adds_nothing()
     {
-        using var game = Pilot.Start(Profiles.InGarage(rig: new() {
+        using var game = Pilot.Start(Profiles.InGarage(rig: new()
+        {
             Tune = truck => (truck.fuelTankIndex, truck.fuel) = (1, truck.availableFuelTanks[1].capacity),
         }));
 
@@ -63,7 +64,8 @@ public sealed class PartShopTests
     [InlineData("Gearbox", 50)]
     public void The_best_engine_pulls_harder_and_the_best_gearbox_runs_faster(string category, double seconds)
     {
-        var (stock, best) = CompareDrives(category, Road.Type.Asphalt, game => game.Hold(Driver.Accelerator).Wait(seconds).TruckKmh);
+        var (stock, best) = CompareDrives(category, Road.Type.Asphalt, game => game.Hold(Driver.Accelerator).Wait(seconds)
+            .TruckKmh);
 
         Assert.True(best > stock * 1.04, $"{stock} km/h before, {best} km/h after");
     }
@@ -73,7 +75,8 @@ public sealed class PartShopTests
     {
         var (stock, best) = CompareDrives("Tires", Road.Type.Sand, game =>
         {
-            var brakingPoint = game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckKmh > 30, 30).Release(Driver.Accelerator).TruckX;
+            var brakingPoint = game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckKmh > 30, 30).Release(Driver.Accelerator)
+                .TruckX;
             return game.BrakeToStop().TruckX - brakingPoint;
         });
 

@@ -70,7 +70,8 @@ public sealed class SettingsTests
 
         Assert.Equal(scene != SceneNames.Game, Scenes.Find<Tutorial>() != null);
         game.Restart();
-        Assert.True(Player.instance is {
+        Assert.True(Player.instance is
+        {
             isGarageTutorialCompleted: false, isMapTutorialCompleted: false, isGameCommonTutorialCompleted: false,
             isGameLoadingTutorialCompleted: false, productionSystemTutorialStage: Player.ProductionSystemTutorialCompletedStage,
         });
@@ -112,7 +113,8 @@ public sealed class SettingsTests
         return scene switch
         {
             SceneNames.Garage => Pilot.Start(Profiles.InGarage(9999, rig)),
-            SceneNames.Map => Pilot.Start(Profiles.OnRoad(rig, money: 9999)).Tap("Map").Accept().WaitForScene(scene).ReadMessages(),
+            SceneNames.Map =>
+                Pilot.Start(Profiles.OnRoad(rig, money: 9999)).Tap("Map").Accept().WaitForScene(scene).ReadMessages(),
             _ => Pilot.Start(Profiles.OnRoad(rig, money: 9999)).GetReadyToDrive().HoldFor(5, Driver.Accelerator),
         };
     }
@@ -121,6 +123,7 @@ public sealed class SettingsTests
     {
         while (game.TextOf("Language") != "Русский")
             game.Tap("Language/Left");
-        return game.Slide("Volume", 0.25f).Tap("FrameRate/Right").Tap("Vibration").Tap("InvertedGearShiftButtons").Tap("KeepPedalValues");
+        return game.Slide("Volume", 0.25f).Tap("FrameRate/Right").Tap("Vibration").Tap("InvertedGearShiftButtons")
+            .Tap("KeepPedalValues");
     }
 }

@@ -27,7 +27,8 @@ public sealed class PopupShots : IShotList
             Ui.Row([.. new[] { "Normal", "Hovered", "Pressed" }.Select(StateButton), StateButton("Disabled").Disabled(),
                 Ui.PrimaryButton("Main", Icons.Accept, null), Ui.PrimaryButton("Unavailable", Icons.Accept, null).Disabled()]),
             Ui.Row(
-                Ui.Switch("Off", out _), Ui.Switch("On", out var toggle), Ui.Slider("Slider", new Slider { Value = 0.6f }).Growing(),
+                Ui.Switch("Off", out _), Ui.Switch("On", out var toggle), Ui.Slider("Slider", new Slider { Value = 0.6f })
+                    .Growing(),
                 Ui.Spinner(out _), PartFilled(ImageFill.FromBottom), PartFilled(ImageFill.Clockwise),
                 Progress(out var progress).Growing()),
             Ui.Scroll(out _, Ui.Paper([.. GameData.instance.vehicles.Select(truck => Ui.TableRow(

@@ -13,7 +13,8 @@ public static class GaragePlay
     public static Pilot BrowseTo(this Pilot game, string model) => game.StepUntil(plate => plate.nameText.Text == model, model);
 
     public static Pilot ChooseBody(this Pilot game, EquipmentType body) =>
-        game.Tap("Equipment").StepUntil(plate => plate.equipmentText.Text == Localization.GetString($"Body{body}"), $"{body}").Accept();
+        game.Tap("Equipment").StepUntil(plate => plate.equipmentText.Text == Localization.GetString($"Body{body}"), $"{body}")
+            .Accept();
 
     private static Pilot StepUntil(this Pilot game, Func<InfoPlate, bool> isShown, string what)
     {

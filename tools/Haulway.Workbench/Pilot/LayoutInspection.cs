@@ -14,10 +14,12 @@ public static class LayoutInspection
         game.Frames();
         var window = new Rect(0, 0, Viewport.Width, Viewport.Height).Inflate(TolerancePixels);
         var controls = Scenes.FindAll<Control>().Select(control => control.Element)
-            .Where(element => element.Canvas is { IsOnScreen: true } && element.Object.GetInParents<ScrollView>() == null).ToList();
+            .Where(element => element.Canvas is { IsOnScreen: true } && element.Object.GetInParents<ScrollView>() == null)
+            .ToList();
         return
         [
-            .. Scenes.FindAll<Label>().Where(label => label.IsClipped).Select(label => $"\"{label.PlainText}\" is clipped in {label.Object}"),
+            .. Scenes.FindAll<Label>().Where(label => label.IsClipped)
+            .Select(label => $"\"{label.PlainText}\" is clipped in {label.Object}"),
             .. Scenes.FindAll<Element>().Where(element => element.Overflows).Select(element => $"{element.Object} is overfull"),
             .. controls.Where(control => !window.Contains(control.ScreenRect.Min) || !window.Contains(control.ScreenRect.Max))
                 .Select(control => $"{control.Object} leaves the window"),

@@ -53,7 +53,8 @@ public class Control : Component, IPressListener
 
     private void ShowState(Color tint, float fadeSeconds)
     {
-        foreach (var graphic in TintsChildren ? Object.GetAllInChildren<Graphic>(includeInactive: true) : Object.GetAll<Graphic>())
+        foreach (var graphic in TintsChildren
+            ? Object.GetAllInChildren<Graphic>(includeInactive: true) : Object.GetAll<Graphic>())
             graphic.FadeTint(tint, fadeSeconds);
     }
 

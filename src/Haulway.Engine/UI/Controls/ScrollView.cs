@@ -19,7 +19,9 @@ public sealed class ScrollView : Component, IDragListener, IWheelListener
     /// <summary>A child, anchored to the top.</summary>
     public required Element Content { get; init; }
 
-    /// <summary>Stretched over the part of its parent's height that matches the content in sight, and hidden when all is.</summary>
+    /// <summary>
+    /// Stretched over the part of its parent's height that matches the content in sight, and hidden when all is.
+    /// </summary>
     public Element? Thumb { get; init; }
 
     /// <summary>The room that the content leaves on its right while the thumb shows.</summary>

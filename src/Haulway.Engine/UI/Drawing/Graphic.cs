@@ -14,11 +14,14 @@ public abstract class Graphic : Component
 
     public Element Element => Object.Require<Element>();
 
-    /// <summary>What a control's state does to the colours: a channel below 1 darkens, one above 1 lightens towards white.</summary>
+    /// <summary>
+    /// What a control's state does to the colours: a channel below 1 darkens, one above 1 lightens towards white.
+    /// </summary>
     public Color Tint => fadeSeconds > 0 ? Color.Lerp(fromTint, toTint, (float)(Time.Real - fadeStart) / fadeSeconds) : toTint;
 
     /// <summary>Moves the <see cref="Tint"/> to another over real time, so also while the game is paused.</summary>
-    public void FadeTint(Color tint, float seconds) => (fromTint, toTint, fadeStart, fadeSeconds) = (Tint, tint, Time.Real, seconds);
+    public void FadeTint(Color tint, float seconds) =>
+        (fromTint, toTint, fadeStart, fadeSeconds) = (Tint, tint, Time.Real, seconds);
 
     protected internal abstract void Draw(Painter painter, Rect rect);
 

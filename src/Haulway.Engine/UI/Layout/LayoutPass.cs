@@ -1,6 +1,8 @@
 namespace Haulway.Engine.UI;
 
-/// <summary>Sizes and places a tree of elements along one axis: needs are gathered upwards, then room is dealt out downwards.</summary>
+/// <summary>
+/// Sizes and places a tree of elements along one axis: needs are gathered upwards, then room is dealt out downwards.
+/// </summary>
 /// <remarks>Widths are settled before heights are asked for, since the height of wrapped text depends on its width.</remarks>
 internal readonly struct LayoutPass(int axis)
 {
@@ -164,7 +166,8 @@ internal readonly struct LayoutPass(int axis)
 
     /// <summary>Places a child at a distance from where reading starts: the left, or the top.</summary>
     private void PlaceInFlow(Element parent, Element child, float distance, float size) =>
-        Place(parent, child, axis == X ? parent.Padding.Left + distance : parent.size.Y - parent.Padding.Top - distance - size, size);
+        Place(parent, child, axis == X ? parent.Padding.Left
+            + distance : parent.size.Y - parent.Padding.Top - distance - size, size);
 
     private void Place(Element parent, Element child, float lowerEdge, float size)
     {

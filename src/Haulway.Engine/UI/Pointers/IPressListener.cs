@@ -1,6 +1,8 @@
 namespace Haulway.Engine.UI;
 
-/// <summary>Hears a pointer go down on its object or below it. The release always follows, wherever the pointer is by then.</summary>
+/// <summary>
+/// Hears a pointer go down on its object or below it. The release always follows, wherever the pointer is by then.
+/// </summary>
 public interface IPressListener
 {
     void OnPress(Pointer pointer);

@@ -3,7 +3,9 @@ using Haulway.Engine.Input;
 
 namespace Haulway.Engine.UI;
 
-/// <summary>Turns the mouse and the fingers into events, each sent to the nearest listener at or above the element it hits.</summary>
+/// <summary>
+/// Turns the mouse and the fingers into events, each sent to the nearest listener at or above the element it hits.
+/// </summary>
 public static class UiInput
 {
     private static Pointer? mouse;

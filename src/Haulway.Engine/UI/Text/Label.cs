@@ -71,7 +71,8 @@ public sealed class Label : Graphic
     protected internal override Extent MeasureHeight(float room)
     {
         if (height?.Width != room)
-            height = (room, new Extent(Break(SmallestSize, room).Height, Break(SizeToFit(room, float.PositiveInfinity), room).Height));
+            height = (room,
+                new Extent(Break(SmallestSize, room).Height, Break(SizeToFit(room, float.PositiveInfinity), room).Height));
         return height.Value.Height;
     }
 
@@ -94,7 +95,8 @@ public sealed class Label : Graphic
         var (x, y) = (run.Bounds.X, BaselineOf(run).Y);
         painter.DrawText(TextOf(run), new Vector2(x, y), Font, shownSize, color);
         if (run.Style.IsUnderlined)
-            painter.FillRect(new Rect(x, y - shownSize * UnderlineDepth, run.Bounds.Width, shownSize * UnderlineThickness), color);
+            painter.FillRect(new Rect(x, y - shownSize * UnderlineDepth, run.Bounds.Width, shownSize * UnderlineThickness),
+                color);
     }
 
     private ReadOnlySpan<char> TextOf(Run run) => PlainText.AsSpan(run.Range);

@@ -40,6 +40,6 @@ internal sealed partial record StyledText(string Characters, (int Start, TextSty
         return outer with { IsUnderlined = true };
     }
 
-    [GeneratedRegex("""<(color=(?<color>#[0-9a-fA-F]{6}([0-9a-fA-F]{2})?)|link="?(?<link>[^"<>]*)"?|u|(?<end>/(color|link|u)))>""")]
+    [GeneratedRegex("""<(color=(?<color>#([0-9a-fA-F]{2}){3,4})|link="?(?<link>[^"<>]*)"?|u|(?<end>/(color|link|u)))>""")]
     private static partial Regex Tag();
 }

@@ -19,9 +19,11 @@ public sealed class PopupDialog : Component
 
     public static bool isActive => instance.Exists() && instance.Object.IsActive;
 
-    public static void Show(string text, Action? acceptAction, bool showCloseButton) => Show(text, acceptAction, null, showCloseButton);
+    public static void Show(string text, Action? acceptAction, bool showCloseButton) =>
+        Show(text, acceptAction, null, showCloseButton);
 
-    public static void Show(string text, Action? acceptAction, Action? closeAction) => Show(text, acceptAction, closeAction, true);
+    public static void Show(string text, Action? acceptAction, Action? closeAction) =>
+        Show(text, acceptAction, closeAction, true);
 
     public static void Show(string text, Action? acceptAction, Action? closeAction, bool showCloseButton)
     {

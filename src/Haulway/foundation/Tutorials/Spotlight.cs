@@ -7,7 +7,7 @@ namespace Haulway.Foundation;
 /// <summary>Keeps a lifeless, ringed copy of a control over the place where that control is seen.</summary>
 internal sealed class Spotlight : Component
 {
-    private const float RingGap = 6;
+    private const float RingGap = 3;
     private const float RingWidth = 3;
 
     public required Element original { get; init; }
@@ -21,8 +21,10 @@ internal sealed class Spotlight : Component
     {
         // Only its looks are copied, so that it can neither be pressed nor act on the game.
         var copy = original.Object.Copy(keep: component => component is Element or Graphic).Require<Element>().Free();
-        var ring = Ui.Box("Ring").Free()
-            .With(new Panel { Color = Color.Clear, BorderColor = Theme.Accent, BorderWidth = RingWidth, CornerRadius = Theme.Corner + RingGap });
+        var ring = Ui.Box("Ring").Free().With(new Panel
+        {
+            Color = Color.Clear, BorderColor = Theme.Accent, BorderWidth = RingWidth, CornerRadius = Theme.Corner + RingGap,
+        });
         var root = new SceneObject("Spotlight");
         root.AddChild(copy.Object);
         root.AddChild(ring.Object);

@@ -1,10 +1,13 @@
+using System.Numerics;
 using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Engine.UI;
 
 namespace Haulway.Foundation;
 
-/// <summary>A guided tour: each step lifts some of the scene's controls above a shade, types a text and waits for a tap.</summary>
+/// <summary>
+/// A guided tour: each step lifts some of the scene's controls above a shade, types a text and waits for a tap.
+/// </summary>
 public sealed class Tutorial : Component
 {
     internal const string TemplateFolder = "Prefabs/Tutorials/";
@@ -15,6 +18,9 @@ public sealed class Tutorial : Component
     // What is still to be typed is laid out but unseen, so that the words do not jump between lines.
     private const string UnseenStart = "<color=#00000000>";
     private const string UnseenEnd = "</color>";
+
+    /// <summary>In order of preference.</summary>
+    private static readonly Vector2[] TextPlaces = [Anchor.Center, Anchor.Top, Anchor.Bottom, Anchor.TopLeft, Anchor.BottomLeft];
 
     internal Label text = null!;
     internal Element textPanel = null!;
@@ -99,11 +105,13 @@ public sealed class Tutorial : Component
 
     private void MoveTextClearOf(List<Element> controls)
     {
-        foreach (var anchor in new[] { Anchor.Center, Anchor.Top, Anchor.Bottom, Anchor.TopLeft, Anchor.BottomLeft, Anchor.Center })
+        textPanel.At(TextPlaces.MinBy(place => controls.Sum(control => SharedArea(textPanel.At(place), control))));
+
+        static float SharedArea(Element panel, Element control)
         {
-            var covered = textPanel.At(anchor).ScreenRect;
-            if (!controls.Exists(control => control.ScreenRect.Inflate(Theme.Padding * Canvas.ScreenScale).Overlaps(covered)))
-                return;
+            var (one, other) = (panel.ScreenRect.Inflate(Theme.Padding * Canvas.ScreenScale), control.ScreenRect);
+            var shared = Vector2.Max(Vector2.Min(one.Max, other.Max) - Vector2.Max(one.Min, other.Min), Vector2.Zero);
+            return shared.X * shared.Y;
         }
     }
 

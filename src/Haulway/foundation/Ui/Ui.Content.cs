@@ -35,7 +35,8 @@ public static partial class Ui
     public static Element Paragraph(out Label label) => Paragraph().Out(out label);
 
     /// <summary>A figure read at a glance.</summary>
-    public static Element Value(out Label label) => TextOf("Value", null, Font.SemiBold, Theme.ValueFont, Theme.Text).Out(out label);
+    public static Element Value(out Label label) =>
+        TextOf("Value", null, Font.SemiBold, Theme.ValueFont, Theme.Text).Out(out label);
 
     /// <summary>The sum that a window is about.</summary>
     public static Element Amount(out Label label) =>

@@ -54,7 +54,8 @@ public static partial class Ui
     }
 
     /// <summary>Lights up the control that it is put in.</summary>
-    public static Element Lit() => Box("Lit").Filling().With(new Panel {
+    public static Element Lit() => Box("Lit").Filling().With(new Panel
+    {
         Color = Theme.Accent.WithAlpha(LitAlpha), CornerRadius = Theme.Corner, BorderColor = Theme.Accent, BorderWidth = 2,
     });
 
@@ -65,17 +66,19 @@ public static partial class Ui
     /// <summary>Gives a horizontal slider its track, fill and handle.</summary>
     public static Element Slider(string name, Slider slider, Action<float>? changed = null, Color? color = null)
     {
-        slider.Fill = Plate(color ?? Theme.Accent, TrackThickness).Named("Fill").Between(Anchor.Left, Anchor.Right).Sized(height: TrackThickness);
+        slider.Fill = Bar("Fill", color ?? Theme.Accent);
         slider.Handle = Plate(Theme.Text, KnobSize).Named("Handle").At(Anchor.Center).Sized(KnobSize, KnobSize);
         slider.Changed += changed;
-        var track = Plate(Theme.Sunken, TrackThickness).Named("Track").Between(Anchor.Left, Anchor.Right).Sized(height: TrackThickness);
-        var travel = Box("Travel", track, slider.Fill, slider.Handle).Filling(new Insets(KnobSize / 2, 0));
+        var travel = Box("Travel", Bar("Track", Theme.Sunken), slider.Fill, slider.Handle).Filling(new Insets(KnobSize / 2, 0));
         return Box(name, travel).AtLeast(SliderMinLength, Theme.Target).With(slider);
     }
 
     private static Element ControlRow(string name, params ReadOnlySpan<Element?> content) =>
         Row(content).Named(name).Spaced(Theme.Gap).Padded(Theme.Padding, Theme.SmallGap).Aligning(along: Align.Center)
             .AtLeast(Theme.Target, Theme.ButtonHeight);
+
+    private static Element Bar(string name, Color color) =>
+        Plate(color, TrackThickness).Named(name).Between(Anchor.Left, Anchor.Right).Sized(height: TrackThickness);
 
     private static Element SwitchView(string name, Color track, Color knob, Vector2 side) =>
         Box(name, Plate(knob, KnobSize).At(side).Inset(Theme.SmallGap).Sized(KnobSize, KnobSize)).Sized(SwitchWidth, SwitchHeight)

@@ -82,29 +82,36 @@ public static partial class Ui
         (content.AnchorMin, content.AnchorMax, content.Pivot) = (Anchor.TopLeft, Anchor.TopRight, Anchor.Top);
         var thumb = Plate(Theme.QuietText, ScrollThumbWidth).Named("Thumb").Between(Anchor.BottomRight, Anchor.TopRight)
             .Sized(ScrollThumbWidth).Hidden();
-        return Box("Scroll", content, thumb).With(out view, new ScrollView { Content = content, Thumb = thumb, ThumbGutter = Theme.WideGap });
+        return Box("Scroll", content, thumb)
+            .With(out view, new ScrollView { Content = content, Thumb = thumb, ThumbGutter = Theme.WideGap });
     }
 
     /// <summary>Dims and blocks all that lies behind it.</summary>
     public static Element Shade() => Plate(Theme.Shade).Named("Shade").Filling().Catching();
 
-    /// <summary>The body of a window: a column in the middle of the screen, as large as its content and the screen allow.</summary>
+    /// <summary>
+    /// The body of a window: a column in the middle of the screen, as large as its content and the screen allow.
+    /// </summary>
     public static Element Card(params ReadOnlySpan<Element?> children) =>
-        Column(children).Named("Card").Spaced(Theme.Padding).Padded(Theme.WindowPadding).At(Anchor.Center).Inset(Theme.ScreenMargin)
-            .Catching().With(new Panel {
+        Column(children).Named("Card").Spaced(Theme.Padding).Padded(Theme.WindowPadding).At(Anchor.Center)
+            .Inset(Theme.ScreenMargin)
+            .Catching().With(new Panel
+            {
                 Color = Theme.Window, CornerRadius = Theme.WindowCorner, BorderColor = Theme.Rim, Shadow = Theme.WindowShadow,
             });
 
     /// <summary>A small card over a shade, on a canvas of its own.</summary>
     public static Element Modal(string name, params ReadOnlySpan<Element?> children) =>
-        Screen(name, UiLayer.Window, Shade(), Card(children).Spaced(Theme.WindowPadding).AtLeast(ModalMinWidth).AtMost(ModalMaxWidth));
+        Screen(name, UiLayer.Window, Shade(), Card(children).Spaced(Theme.WindowPadding).AtLeast(ModalMinWidth)
+            .AtMost(ModalMaxWidth));
 
     /// <summary>A card with a title and a button named "Close", over a shade, on a canvas of its own.</summary>
     /// <param name="close">What the button does. Without it, it hides the window.</param>
     public static Element Window(string name, float width, Element title, Action? close, params ReadOnlySpan<Element?> children)
     {
         var window = Screen(name, UiLayer.Window, Shade());
-        var titleBar = Row(title.Growing(), Button("Close", Icons.Close, close ?? (() => window.Object.SetActive(false))).Square());
+        var titleBar = Row(title.Growing(), Button("Close", Icons.Close, close ?? (() => window.Object.SetActive(false)))
+            .Square());
         return window.Holding(Card(titleBar.Named("TitleBar")).Holding(children).Sized(width));
     }
 }

@@ -8,7 +8,9 @@ using Haulway.WorldMap;
 
 namespace Haulway.Garage;
 
-/// <summary>The garage scene: the workshop, what stands on its floor, the bar along the top, and one screen at a time over them.</summary>
+/// <summary>
+/// The garage scene: the workshop, what stands on its floor, the bar along the top, and one screen at a time over them.
+/// </summary>
 public static class GarageLayout
 {
     // How far up the workshop's picture wheels meet its floor.
@@ -28,7 +30,8 @@ public static class GarageLayout
 
     private static void Build(Scene scene)
     {
-        var menu = new GarageMenu {
+        var menu = new GarageMenu
+        {
             equipmentSprites = EquipmentIcons.all,
             selPointTemplate = new Template(() => Ui.Plate(Color.White, DotSize).Sized(DotSize, DotSize).Free().Object),
         };

@@ -38,12 +38,14 @@ internal static class GarageUi
         Ui.HudButton(name, click, Ui.Icon(icon), Ui.Caption(key).FontSize(Theme.CompactFont))
             .Flowing(Flow.Column).Spaced(Theme.SmallGap).Padded(Theme.Gap, 0).AtLeast(TileWidth, BarHeight);
 
-    public static Element BackButton(Action click) => Ui.IconButton("Back", Icons.Back, click).Square(BarHeight).At(Anchor.BottomLeft);
+    public static Element BackButton(Action click) =>
+        Ui.IconButton("Back", Icons.Back, click).Square(BarHeight).At(Anchor.BottomLeft);
 
     public static Element MainButton(string name, Action click, params ReadOnlySpan<Element?> content) =>
         Ui.PrimaryButton(name, click, content).AtLeast(MainButtonWidth, BarHeight);
 
-    public static Element MainCaption(string key) => Ui.Caption(key).FontSize(Theme.ValueFont).Set<Label>(label => label.Font = Font.Bold);
+    public static Element MainCaption(string key) =>
+        Ui.Caption(key).FontSize(Theme.ValueFont).Set<Label>(label => label.Font = Font.Bold);
 
     private static Element Arrow(string name, Sprite icon, Vector2 side, Action click) =>
         Ui.IconButton(name, icon, click).Sized(ArrowWidth, ArrowHeight).At(side, y: -ArrowDrop);

@@ -42,7 +42,8 @@ internal static class PaintingLayouts
     {
         slider = new AdvancedSlider { Max = SliderStops, WholeNumbers = true };
         return Ui.Column(
-                Ui.Row(Ui.Quiet($"Garage{name}").FontSize(Theme.CompactFont).Growing(), Ui.Text(out value).Strong()).Padded(Theme.WideGap, 0),
+                Ui.Row(Ui.Quiet($"Garage{name}").FontSize(Theme.CompactFont).Growing(), Ui.Text(out value).Strong())
+                    .Padded(Theme.WideGap, 0),
                 Ui.Slider(name, slider, _ => painting.ColorSliders_ValueChanged(), color))
             .Spaced(0).Growing();
     }

@@ -15,7 +15,8 @@ internal static class PartShopLayout
 
     public static Element Create(VehicleSelection trucks)
     {
-        var shop = trucks.vehicleUpgrade = new VehicleUpgrade {
+        var shop = trucks.vehicleUpgrade = new VehicleUpgrade
+        {
             vehicleSelection = trucks,
             categorySprites = [Icons.Engine, Icons.Transmission, Icons.Gearbox, Icons.FuelTank, Icons.Battery, Icons.Tires],
             itemTemplate = new Template(Item),
@@ -48,7 +49,8 @@ internal static class PartShopLayout
                 Ui.Text(out item.dataText).FontSize(Theme.CompactFont).Wrapping().Growing(),
                 Ui.Box("Action",
                     Ui.Button("Buy", null, Ui.Coin(), Ui.Value(out item.priceText)).Filling().Out(out item.buyButton),
-                    Ui.Button("Select", null, Ui.Icon(Icons.Repair), Ui.Caption("GarageFit")).Filling().Out(out item.selectButton),
+                    Ui.Button("Select", null, Ui.Icon(Icons.Repair), Ui.Caption("GarageFit")).Filling()
+                        .Out(out item.selectButton),
                     Ui.Icon(Icons.Accept, Theme.Good, Theme.LargeIconSize).Out(out item.installedMark))
                 .Sized(ItemButtonWidth, Theme.ButtonHeight))
             .Named("Part").Spaced(Theme.Padding).Padded(Theme.Padding, Theme.Gap).AtLeast(height: ItemHeight)

@@ -29,7 +29,8 @@ internal static class SelectionLayouts
         Group("Owned",
             Tiles(
                 Tile("Repair", Icons.Repair, "GarageRepair", trucks.Repair),
-                Tile("Refuel", Icons.Fuel, null, trucks.Refuel).Out(out trucks.refuelButtonImage).Out(out trucks.refuelButtonText),
+                Tile("Refuel", Icons.Fuel, null, trucks.Refuel).Out(out trucks.refuelButtonImage)
+                    .Out(out trucks.refuelButtonText),
                 trucks.equipmentButton = Tile("Equipment", Icons.BodyTipper, "GarageBody", trucks.SelectEquipment),
                 Tile("Upgrade", Icons.Upgrade, "GarageUpgrade", trucks.Upgrade),
                 Tile("Paint", Icons.Paint, "GaragePaint", trucks.Paint)),
@@ -71,6 +72,7 @@ internal static class SelectionLayouts
         MainButton("Accept", accept, MainCaption(key), Ui.Icon(icon)).At(Anchor.BottomRight);
 
     private static Element Offer(out Label price, Action buy) => Tiles(
-        Ui.Chip(Ui.Coin(), Ui.Value(out price).FontSize(Theme.HeadingFont)).Padded(Theme.WindowPadding, 0).Sized(height: BarHeight),
+        Ui.Chip(Ui.Coin(), Ui.Value(out price).FontSize(Theme.HeadingFont)).Padded(Theme.WindowPadding, 0)
+            .Sized(height: BarHeight),
         MainButton("Buy", buy, Ui.Icon(Icons.Cart), MainCaption("GarageBuy"))).Named("Shop");
 }

@@ -16,7 +16,9 @@ public sealed class AdvancedSlider : Slider
 
     public void SetLerpLimits(float min, float max) => (minLerpLimit, maxLerpLimit, written) = (min, max, null);
 
-    /// <summary>The slider has fewer stops than the channel has values, so on the stop it was set to it gives back what it was given.</summary>
+    /// <summary>
+    /// The slider has fewer stops than the channel has values, so on the stop it was set to it gives back what it was given.
+    /// </summary>
     public int GetLerpValue() =>
         written is var (position, channel) && position == Value ? channel : (int)Maths.Lerp(minLerpLimit, maxLerpLimit, Fraction);
 

@@ -22,8 +22,7 @@ public sealed class CarPainting : VehiclePainting
 
     public enum Tab { Body, Glass }
 
-    protected override int cost =>
-        vehicleData.price / PriceDivisor * ((bodyColor == vehicleData.bodyColor ? 0 : 1) + (glassColor == vehicleData.glassColor ? 0 : 1));
+    protected override int cost => CostOf(bodyColor, vehicleData.bodyColor) + CostOf(glassColor, vehicleData.glassColor);
 
     public void Enable(VehicleData vehicleData, VehicleImage vehicleImage)
     {
@@ -71,6 +70,8 @@ public sealed class CarPainting : VehiclePainting
             Till.Record(truck);
         };
     }
+
+    private int CostOf(Color32 tried, Color32 stored) => tried == stored ? 0 : vehicleData.price / PriceDivisor;
 
     private void OpenTab(Tab tab, int maxChannel, Color32 color)
     {

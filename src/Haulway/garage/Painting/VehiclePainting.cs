@@ -53,7 +53,8 @@ public abstract class VehiclePainting : Component
     public void BuyForAdButton_Click()
     {
         var paint = OrderPaintJob();
-        PopupDialog.Show(Localization.GetString("RepaintVehicleForAd", cost), () => AdsManager.ShowRewardedAd(paint), showCloseButton: true);
+        PopupDialog.Show(Localization.GetString("RepaintVehicleForAd", cost), () => AdsManager.ShowRewardedAd(paint),
+            showCloseButton: true);
     }
 
     protected void Enable(VehicleImage vehicleImage)
@@ -62,7 +63,9 @@ public abstract class VehiclePainting : Component
         Object.SetActive(true);
     }
 
-    /// <summary>What stores the colours now being tried on, in this vehicle, whatever the screen shows by the time it runs.</summary>
+    /// <summary>
+    /// What stores the colours now being tried on, in this vehicle, whatever the screen shows by the time it runs.
+    /// </summary>
     protected abstract Action CapturePaintJob();
 
     protected void UpdateSliders(Color32 color)

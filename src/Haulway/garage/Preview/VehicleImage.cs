@@ -7,7 +7,9 @@ using Haulway.Vehicles;
 
 namespace Haulway.Garage;
 
-/// <summary>A truck or trailer on the garage floor, in its body and its paint. It can be dragged a little to either side.</summary>
+/// <summary>
+/// A truck or trailer on the garage floor, in its body and its paint. It can be dragged a little to either side.
+/// </summary>
 /// <remarks>Its template has a hidden child for each body, named by that body's index.</remarks>
 public sealed class VehicleImage : Component, IDragListener
 {
@@ -62,7 +64,8 @@ public sealed class VehicleImage : Component, IDragListener
     public void UpdateGlassColor(Color color) => vehicleMaterial.SetColor(Material.GlassColor, color);
 
     void IDragListener.OnDrag(Pointer pointer) =>
-        element.Offset = element.Offset with { X = Math.Clamp(element.Offset.X + pointer.Delta.X / Canvas.ScreenScale, minX, maxX) };
+        element.Offset =
+            element.Offset with { X = Math.Clamp(element.Offset.X + pointer.Delta.X / Canvas.ScreenScale, minX, maxX) };
 
     // A long rig in a narrow window is shown smaller, so that it stays between the arrows.
     protected override void OnLateFrame() =>

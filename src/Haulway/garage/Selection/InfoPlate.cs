@@ -5,7 +5,9 @@ using Haulway.Foundation;
 
 namespace Haulway.Garage;
 
-/// <summary>The name and figures above the truck or trailer on show. Each figure lies in a row that is shown only with it.</summary>
+/// <summary>
+/// The name and figures above the truck or trailer on show. Each figure lies in a row that is shown only with it.
+/// </summary>
 public sealed class InfoPlate : Component
 {
     internal Label nameText = null!;

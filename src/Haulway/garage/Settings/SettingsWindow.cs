@@ -59,7 +59,8 @@ public sealed class SettingsWindow : Component
 
     protected override void OnCreate()
     {
-        languageSetting.items = [.. Localization.availableLanguages.Select(l => new Setting.Item(Localization.NameOf(l), (int)l))];
+        languageSetting.items =
+            [.. Localization.availableLanguages.Select(l => new Setting.Item(Localization.NameOf(l), (int)l))];
         targetFrameRateSetting.items = [.. GameData.frameRates.Select((rate, index) => new Setting.Item($"{rate}", index))];
         languageSetting.Changed += LanguageSetting_Changed;
         targetFrameRateSetting.Changed += TargetFrameRateSetting_Changed;

@@ -27,7 +27,8 @@ public sealed class LayoutTests : UiTest
     {
         Element[] cells = [Box().Sized(100), Box().Growing(), Box().Growing(3)];
         Show(Box(cells).Flowing(Flow.Row).Spaced(10).Padded(20).Sized(560, 80).At(Anchor.BottomLeft));
-        Assert.Equal([new(20, 20, 100, 40), new(130, 20, 100, 40), new Rect(240, 20, 300, 40)], cells.Select(cell => cell.ScreenRect));
+        Assert.Equal([new(20, 20, 100, 40), new(130, 20, 100, 40), new Rect(240, 20, 300, 40)],
+            cells.Select(cell => cell.ScreenRect));
 
         cells[1].Object.SetActive(false);
         cells[2].Object.SiblingIndex = 0;

@@ -14,7 +14,8 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void Dialogs_wait_their_turn_and_each_runs_only_its_own_action()
     {
-        PopupDialog.Show("First", () => PopupDialog.Show("Follow-up", Note("follow-up"), showCloseButton: false), Note("first closed"));
+        PopupDialog.Show("First", () => PopupDialog.Show("Follow-up", Note("follow-up"), showCloseButton: false),
+            Note("first closed"));
         PopupDialog.Show("Second", Note("second"), Note("second closed"));
         Assert.False(game.Frames().CanTap("Settings"));
 

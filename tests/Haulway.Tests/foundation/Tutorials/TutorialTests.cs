@@ -10,7 +10,8 @@ public sealed class TutorialTests
 {
     private const float Volume = 0.4f;
 
-    private static PilotSetup Untaught => Profiles.InGarage(edit: player => (player.isGarageTutorialCompleted, player.volume) = (false, Volume));
+    private static PilotSetup Untaught =>
+        Profiles.InGarage(edit: player => (player.isGarageTutorialCompleted, player.volume) = (false, Volume));
 
     [Fact]
     public void The_garage_tour_shows_every_step_in_silence_and_is_not_shown_again()

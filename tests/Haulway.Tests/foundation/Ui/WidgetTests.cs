@@ -39,7 +39,8 @@ public sealed class WidgetTests : UiTest
     [Fact]
     public void A_capped_fitter_limits_only_the_side_it_is_told_to()
     {
-        var fitted = Box(Box().Sized(800, 500)).With(new CustomContentSizeFitter { isMaxWidthEnabled = true, maxWidth = 600, maxHeight = 100 });
+        var fitted = Box(Box().Sized(800, 500))
+            .With(new CustomContentSizeFitter { isMaxWidthEnabled = true, maxWidth = 600, maxHeight = 100 });
 
         Show(fitted);
 
@@ -50,7 +51,8 @@ public sealed class WidgetTests : UiTest
     public void A_held_button_is_let_go_wherever_the_pointer_has_wandered()
     {
         var heard = new List<string>();
-        Show(Box().Sized(50, 50).With(new UpDownButton { onButtonDown = () => heard.Add("down"), onButtonUp = () => heard.Add("up") }));
+        Show(Box().Sized(50, 50)
+            .With(new UpDownButton { onButtonDown = () => heard.Add("down"), onButtonUp = () => heard.Add("up") }));
 
         Press(Viewport.Size / 2);
         ReleaseAt(Vector2.One);

@@ -10,7 +10,7 @@ public static class TutorialLayouts
     private const float TextPanelWidth = 620;
 
     // Keeps the text off the rows of buttons along the top and the bottom.
-    private const float TextPanelMargin = 96;
+    private const float TextPanelMargin = 84;
 
     public static void Register() => Resources.RegisterFolder(Tutorial.TemplateFolder, name =>
         ContentFolder.Exists(FileOf(name)) ? new Template(() => Overlay(name)) : null);

@@ -13,5 +13,6 @@ public sealed class CircularLoadingIndicator : Component
 
     // Real time, or it would stand still in a window that has paused the drive.
     protected override void OnFrame() =>
-        _indicatorTransform.LocalRotation = (_indicatorTransform.LocalRotation + MathF.Floor(Time.RealDelta * DegreesPerSecond)) % 360;
+        _indicatorTransform.LocalRotation = (_indicatorTransform.LocalRotation
+            + MathF.Floor(Time.RealDelta * DegreesPerSecond)) % 360;
 }

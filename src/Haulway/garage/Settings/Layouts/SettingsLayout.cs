@@ -16,7 +16,8 @@ public static class SettingsLayout
     /// <summary>A hidden window on a canvas of its own, to be shown by <see cref="SettingsWindow.Open"/>.</summary>
     public static Element Create(out SettingsWindow window, bool reloadSceneWhenApply)
     {
-        window = new SettingsWindow {
+        window = new SettingsWindow
+        {
             reloadSceneWhenApply = reloadSceneWhenApply,
             privacyPolicyTextTags = [$"<link=\"{PrivacyPolicy.Url}\"><u>", "</u></link>"],
         };
@@ -31,23 +32,28 @@ public static class SettingsLayout
                         Ui.Icon(Icons.Delete, Theme.Bad), Ui.Caption("ResetProgress")).Growing()),
                 Ui.Rule(),
                 Ui.Row(
-                    Ui.Text(out window.privacyPolicyText).Named("PrivacyPolicy").Colored(Theme.QuietText).With(new TextLinkClickHandler()),
+                    Ui.Text(out window.privacyPolicyText).Named("PrivacyPolicy").Colored(Theme.QuietText)
+                        .With(new TextLinkClickHandler()),
                     Ui.Spacer(),
-                    Ui.PrimaryButton("Apply", Icons.Accept, window.ApplyButton_Click, "SettingsApply").Out(out window.applyButton)))
+                    Ui.PrimaryButton("Apply", Icons.Accept, window.ApplyButton_Click, "SettingsApply")
+                        .Out(out window.applyButton)))
             .With(window).Hidden();
     }
 
     private static Element Choices(SettingsWindow window) => Ui.Column(
-        Line(Icons.Volume, "Volume", Ui.Slider("Volume", window.volumeSlider = new Slider(), window.VolumeSlider_Changed).Sized(ChoiceWidth)),
+        Line(Icons.Volume, "Volume", Ui.Slider("Volume", window.volumeSlider = new Slider(), window.VolumeSlider_Changed)
+            .Sized(ChoiceWidth)),
         Line(Icons.Language, "Language", Selector("Language", out window.languageSetting)),
         Line(Icons.Speed, "TargetFrameRate", Selector("FrameRate", out window.targetFrameRateSetting)));
 
     private static Element Switches(SettingsWindow window) => Ui.Column(
-        Line(Icons.Vibration, "Vibration", Ui.Switch("Vibration", out window.vibrationToggle, window.VibrationToggle_ValueChanged)),
-        Line(Icons.Swap, "InvertedGearShiftButtons", Ui.Switch(
-            "InvertedGearShiftButtons", out window.invertedGearShiftButtonsToggle, window.InvertedGearShiftButtonsToggle_ValueChanged)),
-        Line(Icons.Pedal, "KeepPedalValues",
-            Ui.Switch("KeepPedalValues", out window.keepPedalValuesToggle, window.KeepPedalValuesToggle_ValueChanged)));
+        Switch(Icons.Vibration, "Vibration", out window.vibrationToggle, window.VibrationToggle_ValueChanged),
+        Switch(Icons.Swap, "InvertedGearShiftButtons",
+            out window.invertedGearShiftButtonsToggle, window.InvertedGearShiftButtonsToggle_ValueChanged),
+        Switch(Icons.Pedal, "KeepPedalValues", out window.keepPedalValuesToggle, window.KeepPedalValuesToggle_ValueChanged));
+
+    private static Element Switch(Sprite icon, string key, out Toggle toggle, Action<bool> changed) =>
+        Line(icon, key, Ui.Switch(key, out toggle, changed));
 
     private static Element Line(Sprite icon, string key, Element control) =>
         Ui.Row(Ui.Icon(icon, Theme.QuietText), Ui.Text(key).Wrapping().Growing(), control).Sized(height: RowHeight);
