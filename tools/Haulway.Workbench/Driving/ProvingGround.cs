@@ -29,22 +29,21 @@ public static class ProvingGround
     public static LoadedCargo FullTank(RigDefinition rig) => new LoadedLiquidCargo { id = Diesel, amount = 1, mass = 1, height = rig.tank!.height };
 
     /// <param name="grade">Rise over run.</param>
-    public static Pilot Start(RigChoice? rig = null, Road.Type surface = Road.Type.Asphalt, float grade = 0)
+    /// <param name="bendMetres">The length over which the slope steepens evenly to that grade.</param>
+    public static Pilot Start(RigChoice? rig = null, Road.Type surface = Road.Type.Asphalt, float grade = 0, int bendMetres = 20)
     {
         var game = Pilot.Start(Profiles.OnRoad(rig, surface: surface));
         Scenes.Find<TerrainGenerator>()!.Object.SetActive(false);
 
         var ground = new SceneObject("Proving ground") { Layer = RoadLayers.Terrain, Tag = RoadLayers.Terrain };
-        ground.Add(new EdgeCollider { Points = Profile(grade), Offset = new(0, -0.2f), Material = Game.GetTerrainData().physicsMaterial });
+        ground.Add(new EdgeCollider { Points = Profile(grade, bendMetres), Offset = new(0, -0.2f), Material = Game.GetTerrainData().physicsMaterial });
         ground.SetParent(null);
         return game.Wait(1);
     }
 
-    private static Vector2[] Profile(float grade)
+    private static Vector2[] Profile(float grade, int bendMetres)
     {
-        // The slope comes in gradually, so that no bumper digs into it.
-        const int BendMetres = 20;
-        var bend = Enumerable.Range(0, BendMetres + 1).Select(x => new Vector2(x, grade * x * x / (2 * BendMetres))).ToList();
+        var bend = Enumerable.Range(0, bendMetres + 1).Select(x => new Vector2(x, grade * x * x / (2 * bendMetres))).ToList();
         return [new(-500, 0), .. bend, bend[^1] + new Vector2(1, grade) * 2000];
     }
 }
