@@ -11,6 +11,7 @@ namespace Haulway.Workbench;
 public static class ProvingGround
 {
     private const int Diesel = 13;
+    private const string GroundName = "Proving ground";
 
     /// <summary>A rig with every tank full. A tractor keeps its coupling.</summary>
     public static RigChoice Tanker(string truck, string? trailer = null) => new(truck, trailer)
@@ -35,10 +36,17 @@ public static class ProvingGround
         var game = Pilot.Start(Profiles.OnRoad(rig, surface: surface));
         Scenes.Find<TerrainGenerator>()!.Object.SetActive(false);
 
-        var ground = new SceneObject("Proving ground") { Layer = RoadLayers.Terrain, Tag = RoadLayers.Terrain };
+        var ground = new SceneObject(GroundName) { Layer = RoadLayers.Terrain, Tag = RoadLayers.Terrain };
         ground.Add(new EdgeCollider { Points = Profile(grade, bendMetres), Offset = new(0, -0.2f), Material = Game.GetTerrainData().physicsMaterial });
         ground.SetParent(null);
         return game.Wait(1);
+    }
+
+    /// <summary>Makes the ground as slippery as packed snow.</summary>
+    public static Pilot FreezeGround(this Pilot game)
+    {
+        Scenes.Find(GroundName)!.Require<Collider>().Material = new PhysicsMaterial { Friction = 0.05f };
+        return game;
     }
 
     private static Vector2[] Profile(float grade, int bendMetres)

@@ -125,11 +125,11 @@ public sealed class InputTests : EngineTest
     {
         float[] Record(bool isDown)
         {
-            InputFeed.SetKey(Key.D, isDown);
+            InputFeed.SetKey(Key.A, isDown);
             return [.. Enumerable.Range(0, 3).Select(_ =>
             {
                 RunFrames(1, frameRate: 25);
-                return MathF.Round(actions.Action("Accelerate").Value, 3);
+                return MathF.Round(actions.Action("Brake").Value, 3);
             })];
         }
 
