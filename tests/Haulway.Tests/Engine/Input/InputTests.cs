@@ -89,16 +89,16 @@ public sealed class InputTests : EngineTest
     {
         var gamepad = new Gamepad("A");
         InputFeed.Attach(gamepad);
-        InputFeed.SetGamepadControl(gamepad, GamepadControl.LeftTrigger, 0.7f);
+        InputFeed.SetGamepadControl(gamepad, GamepadControl.RightTrigger, 0.7f);
         RunFrames();
-        Assert.Equal(0.7f, actions.Action("Brake").Value);
+        Assert.Equal(0.7f, actions.Action("Accelerate").Value);
 
-        InputFeed.SetGamepadControl(gamepad, GamepadControl.LeftTrigger, 0);
+        InputFeed.SetGamepadControl(gamepad, GamepadControl.RightTrigger, 0);
         InputFeed.Detach(gamepad);
         InputFeed.SetKey(Key.Space, true);
         RunFrames(2);
 
-        Assert.Equal(0, actions.Action("Brake").Value);
+        Assert.Equal(0, actions.Action("Accelerate").Value);
         Assert.True(actions.Action("Grab").IsPressed);
     }
 
@@ -109,15 +109,15 @@ public sealed class InputTests : EngineTest
         vehicle.Action("GearboxModeUp").Performed += () => modeChanges++;
         vehicle.Disable();
         InputFeed.SetKey(Key.W, true);
-        InputFeed.SetKey(Key.A, true);
+        InputFeed.SetKey(Key.D, true);
         RunFrames();
-        Assert.Equal(0, vehicle.Action("Brake").Value);
-        Assert.Equal(Vector2.Normalize(new(-1, 1)), actions.Action("Move").Vector);
+        Assert.Equal(0, vehicle.Action("Accelerate").Value);
+        Assert.Equal(Vector2.Normalize(new(1, 1)), actions.Action("Move").Vector);
 
         vehicle.Enable();
         RunFrames();
 
-        Assert.Equal((0, 1), (modeChanges, vehicle.Action("Brake").Value));
+        Assert.Equal((0, 1), (modeChanges, vehicle.Action("Accelerate").Value));
     }
 
     [Fact]
