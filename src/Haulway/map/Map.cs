@@ -188,8 +188,7 @@ public sealed partial class Map : Component
         Game.gameModeData = new FreeRideData(
             road.drivingDistance, road.OtherEnd(playerCompany).index, road.id, road.difficulty, road.type, road.background);
 
-        // Without an ads platform nobody would answer, and the drive would never start.
-        if (isAdDue && AdsManager.activeAdsPlatform != null)
+        if (isAdDue)
             AdsManager.ShowInterstitialAd(onClosed: _ => Scenes.Load(SceneNames.Game), onFailed: _ => Scenes.Load(SceneNames.Game));
         else
             Scenes.Load(SceneNames.Game);

@@ -6,6 +6,10 @@ namespace Haulway.Workbench;
 /// <summary>How a player deals with the services' screens.</summary>
 public static class ServicePlay
 {
+    public const string Club = "OffroadClub";
+
+    public static Pilot OpenOffroadClub(this Pilot game) => game.ReadMessages().OpenCompany(Club).Wait(0.2);
+
     /// <summary>Accepts the policy on a first start, and plays on to the first scene.</summary>
     public static Pilot AcceptPrivacyPolicy(this Pilot game) =>
         game.Tap("PrivacyPolicyWindow/Accept").WaitUntil(() => Scenes.Active.Index > 0).Frames();

@@ -1,0 +1,163 @@
+using Haulway.Driving;
+using Haulway.Foundation;
+using Haulway.Services;
+using Haulway.Workbench;
+
+namespace Haulway.Tests.Services;
+
+public sealed class CloudSyncTests
+{
+    private static readonly string SharedAccount = $"servicesFolder: ../shared\nplayerName: {ServiceSetups.PlayerName}";
+
+    private string device = "home";
+
+    [Fact]
+    public void Progress_follows_the_player_between_two_data_folders()
+    {
+        using var game = Pilot.Start(Profiles.InGarage(edit: player => player.isConnectedToGooglePlayGames = true).WithSettings(SharedAccount));
+        Assert.Equal(1500, game.Money);
+        PlayAndEarn(game, 2000);
+
+        MoveTo(game, "work").AcceptPrivacyPolicy();
+        Assert.Equal(2000, game.Money);
+        PlayAndEarn(game, 3000);
+
+        Assert.Equal(3000, MoveTo(game, "home").Money);
+        SocialPlatform.current.isSavedGameSynced = false;
+        PlayAndEarn(game, 4000);
+        Assert.Equal(3000, game.CloudProfile()!.money);
+
+        Assert.Equal(4000, game.Restart().Wait(2).Money);
+        Assert.Equal(4000, game.CloudProfile()!.money);
+    }
+
+    [Theory]
+    [InlineData("Local", 1500)]
+    [InlineData("Cloud", 2000)]
+    public void Between_two_different_profiles_the_player_chooses_once_and_in_their_own_time(string choice, int money)
+    {
+        using var game = Pilot.Start(Profiles.NewPlayer.WithSettings(SharedAccount));
+        game.Wait(2).RunSql("DELETE FROM saved_games").Dispose();
+        MoveTo(game, "work").AcceptPrivacyPolicy();
+        PlayAndEarn(game, 2000, new TimeSpan(1, 2, 5, 0));
+
+        MoveTo(game, "home").Wait(12);
+        Assert.Contains("01.02:05", game.TextOf("SavedGamesConflict/Cloud"));
+        game.Tap(choice).WaitForScene(SceneNames.Garage).Restart();
+
+        Assert.Equal((SceneNames.Garage, money, money), (game.Scene, game.Money, game.CloudProfile()!.money));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("unmigratable")]
+    [InlineData("played as long")]
+    public void A_cloud_save_that_is_no_better_gives_way_to_the_local_one(string cloud)
+    {
+        var local = Profiles.InGarage(money: 900).SignedIn();
+        using var game = Pilot.Start(cloud == "garbage" ? local.WithCloudBytes(() => [1, 2, 3]) : local.WithCloudCopy(copy =>
+        {
+            copy.AddMoneyForDonate(5);
+            if (cloud == "unmigratable")
+                (copy.gameVersion, copy.playedTimeTicks) = ("none", long.MaxValue);
+        }));
+
+        Assert.Equal((900, 900), (game.Wait(2).Money, game.CloudProfile()!.money));
+    }
+
+    [Fact]
+    public void After_a_failed_read_the_cloud_is_left_alone_until_a_sync_succeeds()
+    {
+        using var game = Pilot.Start(Profiles.InGarage(money: 900).SignedIn().WithCloudCopy(BeRicherAndFurther));
+        game.Restart(whileClosed: () =>
+        {
+            Array.ForEach(Directory.GetFiles(game.DataFolder, "Save*"), File.Delete);
+            game.RunSql("ALTER TABLE saved_games RENAME bytes TO unreadable; UPDATE saved_games SET played_ticks = 0").Dispose();
+        });
+        game.Accept().WaitForText(Localization.GetString("SyncError"));
+        game.RunSql("ALTER TABLE saved_games RENAME unreadable TO bytes").Dispose();
+
+        game.WaitForScene(SceneNames.Garage).Wait(2);
+        Assert.Equal((1500, 50_900), (game.SavedProfile().money, game.CloudProfile()!.money));
+
+        game.Restart().Tap("Cloud").WaitForScene(SceneNames.Garage);
+        Assert.Equal(50_900, game.Money);
+    }
+
+    [Fact]
+    public void A_read_that_takes_too_long_fails_and_can_be_tried_again_and_its_late_answer_is_ignored()
+    {
+        using var game = Pilot.Start(Profiles.InGarage(money: 900).WithSettings($"playerName: {ServiceSetups.PlayerName}")
+            .WithCloudCopy(BeRicherAndFurther));
+        var services = Sdks.gameServices;
+        Action answer = null!;
+        Sdks.gameServices = Tampering.With(services, nameof(services.OpenSavedGame),
+            call => answer = () => services.OpenSavedGame("Main", (Action<ISavedGameSlot?>)call[1]!));
+
+        game.SignIn().Wait(9.5);
+        Assert.True(game.ShowsKey("Synchronization"));
+        game.WaitForText(Localization.GetString("SyncError"));
+        answer();
+        Assert.Equal((900, false), (game.Wait(2).Money, game.CanTap("Achievements")));
+
+        Sdks.gameServices = services;
+        game.Tap("GameServices/SignIn").Tap("SignInScreen/Accept").WaitUntil(() => game.Money == 50_900);
+    }
+
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("club")]
+    public void A_cloud_profile_taken_in_mid_game_inherits_neither_truck_nor_cargo(string door)
+    {
+        using var game = Pilot.Start(Profiles.OnRoad(money: 900).WithSettings($"playerName: {ServiceSetups.PlayerName}")
+            .WithCloudCopy(copy =>
+            {
+                BeRicherAndFurther(copy);
+                copy.inCity = true;
+            }));
+        game.Tap("Map").Accept().WaitForScene(SceneNames.Map).PretendToCarry("Coal", 3).ReadMessages();
+        var oldTruck = Game.vehicleController!;
+
+        _ = door == "settings" ? game.SignIn() : game.OpenOffroadClub().Tap("SignIn");
+        game.WaitForScene(SceneNames.Garage);
+
+        Assert.Equal((50_900, null, true), (game.Money, Game.cargo, oldTruck.IsGone));
+    }
+
+    [Fact]
+    public void The_menu_follows_the_sign_in_and_lets_the_cloud_save_be_deleted()
+    {
+        using var game = Pilot.Start(Profiles.InGarage().WithSettings($"playerName: {ServiceSetups.PlayerName}"));
+        game.Tap("Settings").Tap("SignIn").Tap("Cancel").Wait(2.5);
+        Assert.Equal((false, false), (game.CanTap("Leaderboard"), Player.instance.isConnectedToGooglePlayGames));
+
+        game.Tap("SignIn").Tap("SignInScreen/Accept").WaitUntil(() => game.CanTap("Leaderboard"));
+        Assert.False(game.IsShown("GameServices/SignIn"));
+        SaveManager.SaveNow();
+        game.Tap("SavedGames").WaitForText("Saved game at ").Tap("Delete").Accept().WaitForText("no saved games");
+
+        Assert.Null(game.CloudProfile());
+    }
+
+    private static void BeRicherAndFurther(Player cloud)
+    {
+        cloud.AddMoneyForDonate(50_000);
+        cloud.playedTimeTicks = TimeSpan.FromDays(3).Ticks;
+    }
+
+    private static void PlayAndEarn(Pilot game, int money, TimeSpan? playedFor = null)
+    {
+        game.Clock.Advance(playedFor ?? TimeSpan.FromHours(1));
+        Player.instance.money = money;
+        Player.instance.Save();
+        game.Wait(1.5);
+    }
+
+    /// <summary>Closes the game, and starts it with the data folder of another machine.</summary>
+    private Pilot MoveTo(Pilot game, string other) => game.Restart(whileClosed: () =>
+    {
+        Directory.Move(game.DataFolder, $"{game.DataFolder}-{device}");
+        Directory.CreateDirectory($"{game.DataFolder}-{other}").MoveTo(game.DataFolder);
+        device = other;
+    });
+}

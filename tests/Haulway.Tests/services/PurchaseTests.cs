@@ -1,0 +1,136 @@
+using Haulway.Foundation;
+using Haulway.LocalServices;
+using Haulway.Services;
+using Haulway.Workbench;
+using Vantrel.InAppPurchasing;
+
+namespace Haulway.Tests.Services;
+
+public sealed class PurchaseTests : IDisposable
+{
+    private const int Before = 1500;
+    private const int After = Before + 20_000;
+
+    private readonly LoopbackServer server = new LoopbackServer().ServeConfig(ServiceSetups.BankConfig);
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData("USD", "Sandbox store", "2.99 USD")]
+    [InlineData("RUB", "Second sandbox store", "299 RUB")]
+    public void A_pack_is_paid_out_saved_and_reported_at_once_and_a_cancelled_one_is_not(string currency, string store, string price)
+    {
+        using var game = Start(currency);
+        game.Tap("Bank").Tap("money_safe/Buy").Tap("StoreSheet/Close").Tap("money_bundle/Buy");
+        Assert.Equal((true, true, true), (game.Shows(store), game.Shows($"Pay {price}"), game.Shows("No real money moves")));
+
+        game.Tap("Pay").Frames(2);
+
+        Assert.Equal((After, After), (game.Money, game.SavedProfile().money));
+        Assert.Equal("purchasing_completed money_bundle", game.Events()[^1]);
+        Assert.Empty(OpenOrders(game));
+    }
+
+    [Theory, MemberData(nameof(Interruptions))]
+    public void A_purchase_cut_off_at_any_step_is_credited_exactly_once(string currency, string lastStep)
+    {
+        using var game = Start(currency);
+        game.Wait(2).Tap("Bank").Tap("money_bundle/Buy");
+        var draft = game.DataFolder + Player.savePath + ".new";
+        if (lastStep == "paid")
+            InAppPurchasing.activeModule!.ClearPurchasedListener();
+        if (lastStep == "credited")
+            Directory.CreateDirectory(draft);
+
+        // The order as the store holds it, to put back when its confirmation is meant to have been lost.
+        var orders = new Dictionary<string, string>();
+        game.FramePlayed += () => OpenOrders(game).ForEach(path => orders[path] = File.ReadAllText(path));
+        game.Tap("Pay").Frames(2);
+        Assert.Equal(lastStep == "marked" ? 0 : 1, OpenOrders(game).Count);
+
+        game.Restart(whileClosed: () =>
+        {
+            File.WriteAllText(orders.Single().Key, orders.Single().Value);
+            if (lastStep == "credited")
+                Directory.Delete(draft);
+        });
+        Assert.Equal(lastStep == "marked" ? After : Before, game.Money);
+
+        Assert.Equal(After, game.Tap("Bank").Wait(0.5).Money);
+        Assert.Empty(OpenOrders(game));
+        Assert.Equal(After, game.Restart().Tap("Bank").Wait(0.5).Money);
+    }
+
+    public static TheoryData<string, string> Interruptions() => new() {
+        { "USD", "paid" }, { "USD", "credited" }, { "USD", "marked" },
+        { "RUB", "paid" }, { "RUB", "credited" }, { "RUB", "marked" },
+    };
+
+    [Fact]
+    public void An_order_pays_for_every_unit_and_one_with_an_unknown_product_stays_open_whole()
+    {
+        using var game = Start("USD");
+        var orders = new JsonShelf<PendingOrder>(Path.Combine(game.DataFolder, "Orders"));
+        orders.Put("three", new("three", [new("money_wallet", 3)]));
+        orders.Put("odd", new("odd", [new("money_safe", 1), new("withdrawn", 1)]));
+
+        game.Tap("Bank").Wait(0.5);
+
+        Assert.Equal((Before + 15_000, "odd"), (game.Money, orders.List().Single().transactionId));
+    }
+
+    [Fact]
+    public void The_second_store_replays_only_what_is_paid_and_unfinished()
+    {
+        using var game = Start("RUB");
+        var payments = new JsonShelf<Payment>(Path.Combine(game.DataFolder, "Payments"));
+        var paid = new Payment("", "money_wallet", Payment.Kind.TwoStep, Payment.Status.Paid, Payment.Acknowledgement.Pending);
+        Payment[] found = [
+            paid with { purchaseId = "due-1", acknowledgement = Payment.Acknowledgement.Acknowledged },
+            paid with { purchaseId = "due-2", kind = Payment.Kind.OneStep },
+            paid with { purchaseId = "done", kind = Payment.Kind.OneStep, acknowledgement = Payment.Acknowledgement.Acknowledged },
+            paid with { purchaseId = "refunded", status = Payment.Status.Refunded },
+            paid with { purchaseId = "subscription", isProduct = false },
+        ];
+        Array.ForEach(found, payment => payments.Put(payment.purchaseId, payment));
+
+        game.Tap("Bank").Wait(0.5);
+
+        Assert.Equal(Before + 10_000, game.Money);
+        Assert.Equal(["done", "refunded", "subscription"], payments.List().Select(payment => payment.purchaseId));
+    }
+
+    [Theory]
+    [InlineData("""{"android_purchasing_enabled": true}""", typeof(DummyPurchasingModule))]
+    [InlineData("""{"android_purchasing_enabled": true, "google_play_purchasing_enabled": true}""", typeof(StorePurchasingModule))]
+    [InlineData("""{"android_purchasing_enabled": true, "rustore_purchasing_enabled": true}""", typeof(RuStorePurchasingModule))]
+    public void The_flags_choose_the_store_for_a_player_who_pays_in_roubles(string flags, Type module)
+    {
+        server.ServeConfig(flags);
+        using var game = Start("RUB");
+
+        game.Tap("Bank").WaitUntil(() => game.CanTap("Buy")).Tap("BankWindow/Close");
+
+        Assert.IsType(module, ((AndroidPurchasingModule)InAppPurchasing.activeModule!).activeModule);
+        Assert.Equal(module != typeof(DummyPurchasingModule), game.CanTap("Bank"));
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_reached_is_tried_again_when_the_bank_next_opens()
+    {
+        using var game = Start("USD");
+        var obstacle = Path.Combine(game.DataFolder, "Orders");
+        File.WriteAllText(obstacle, "");
+        Assert.Equal((true, false), (game.Tap("Bank").Wait(1).IsShown("BankWindow/Spinner"), game.IsShown("BankWindow/Buy")));
+
+        File.Delete(obstacle);
+
+        game.Tap("BankWindow/Close").Tap("Bank").WaitForText("Buy for 0.99 USD");
+    }
+
+    private static List<string> OpenOrders(Pilot game) =>
+        [.. Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories)
+            .Where(path => Path.GetFileName(Path.GetDirectoryName(path)) is "Orders" or "Payments")];
+
+    private Pilot Start(string currency) => Pilot.Start(Profiles.InGarage(Before).WithSettings($"{server.Settings}storeCurrency: {currency}"));
+}
