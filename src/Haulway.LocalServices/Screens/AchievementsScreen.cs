@@ -9,10 +9,11 @@ namespace Haulway.LocalServices.Screens;
 /// <summary>Every achievement, with how far the player has come.</summary>
 internal static class AchievementsScreen
 {
-    private const float Width = 900;
-    private const float ListHeight = 556;
+    private const float Width = 920;
+    private const float ListHeight = 472;
+    private const float CardHeight = 88;
     private const float BarThickness = 6;
-    private const int Columns = 2;
+    private const int Columns = 3;
 
     private static readonly Family[] Families = [
         new(AchievementLadder.deliveredTons, "weight", "AchievementTons", "AchievementFirstCargo"),
@@ -47,7 +48,7 @@ internal static class AchievementsScreen
         tally.Text = Localization.GetString("AchievementsUnlocked", all.Count(each => each.share >= 1), all.Count);
 
         var cards = all.Select(each => Card(each.family, each.target, (float)each.share));
-        var rows = cards.Chunk(Columns).Select(row => Ui.Row(row).Holding(row.Length < Columns ? Ui.Spacer() : null).Spaced(Theme.Gap));
+        var rows = cards.Chunk(Columns).Select(row => Ui.Row(row).Spaced(Theme.Gap).Aligning(across: Align.Stretch));
         return Ui.Scroll(out _, [.. rows]).Growing();
     }
 
@@ -56,6 +57,7 @@ internal static class AchievementsScreen
         var isUnlocked = share >= 1;
         var name = target == 1 ? Localization.GetString(family.FirstKey!) : Localization.GetString(family.Key, target);
         var fill = Ui.Plate(isUnlocked ? Theme.Good : Theme.Accent, BarThickness).Between(Anchor.BottomLeft, new Vector2(share, 1));
+        var bar = Ui.Plate(Theme.Sunken, BarThickness).Sized(height: BarThickness).Holding(share > 0 ? fill : null);
         var state = isUnlocked
             ? Ui.Icon(Icons.Accept, Theme.Good, Theme.SmallIconSize)
             : Ui.Quiet().Reading($"{Math.Floor(Math.Round(share * target, 3))} / {target}");
@@ -63,10 +65,10 @@ internal static class AchievementsScreen
         return Ui.Row(
                 Badge.Of(Icons.Named(family.Icon), isUnlocked ? Theme.Accent : Theme.QuietText, Theme.Target),
                 Ui.Column(
-                        Ui.Row(Ui.Text().FontSize(Theme.CompactFont).Strong().Reading(name).Wrapping().Growing(), state),
-                        Ui.Plate(Theme.Sunken, BarThickness).Sized(height: BarThickness).Holding(share > 0 ? fill : null))
+                        Ui.Text().FontSize(Theme.CompactFont).Strong().Reading(name).Wrapping(),
+                        Ui.Row(bar.Growing(), state).Spaced(Theme.Gap))
                     .Spaced(Theme.Gap).Growing())
-            .Named("Achievement").Padded(Theme.WideGap, Theme.Gap).OnPanel(Theme.Raised).Growing();
+            .Named("Achievement").AtLeast(height: CardHeight).Padded(Theme.WideGap, Theme.Gap).OnPanel(Theme.Raised).Growing();
     }
 
     /// <summary>How a ladder's achievements are drawn and named; a rung with a target of 1 has a name of its own.</summary>

@@ -55,11 +55,25 @@ public sealed class AdTests
     [Fact]
     public void The_map_repairs_and_tows_a_player_without_money_for_an_ad()
     {
-        using var game = Pilot.Start(Profiles.AtOffroadClub(Worn(), player => player.AddMoneyForDonate(-player.money)));
+        using var game = Pilot.Start(Profiles.OnMap(money: 0, rig: Worn(), edit: player => player.companyIndex = MapPlay.IndexOf("IronMine")));
 
         game.ReadMessages().Tap("Repair").Accept().WatchAd().Tap("Garage").Accept().WatchAd().WaitForScene(SceneNames.Garage);
 
         Assert.Equal((0, 0), (game.Money, game.Truck.repairCost));
+    }
+
+    [Fact]
+    public void A_delivery_pays_half_as_much_again_for_an_ad_and_earns_the_first_achievement()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Coal").SignedIn());
+        game.UnloadCargo().WaitUntil(() => game.CanTap("ShowAd"));
+        var (before, reward) = (game.Money, int.Parse(game.TextOf("RewardWindow/Amount")["+ $".Length..]));
+
+        game.Tap("ShowAd").SkipAd().Tap("ShowAd").WatchAd();
+        Assert.Equal(before + (int)Math.Round(reward * 1.5), game.Money);
+
+        game.DriveToFinish().WaitForScene(SceneNames.Map).ReadMessages().Tap("Settings").Tap("Achievements");
+        game.WaitForText("1 of 15 unlocked");
     }
 
     [Fact]
@@ -90,7 +104,7 @@ public sealed class AdTests
             (player.isInterstitialAdEnabled, player.deliveredCargoAmount) = (true, 5);
         }).WithSettings($"platform: {platform}"));
         game.Exports("CoalMine", "Coal").amount = 20;
-        game.StartLoading("Coal");
+        game.StartLoading("Coal").LoadCargo(1).DriveToFinish().WaitForScene(SceneNames.Map).ReadMessages();
 
         game.Tap("DirectionArrow0");
         Assert.Equal(hasAds, game.Wait(0.5).Scene == SceneNames.Map);

@@ -35,6 +35,11 @@ public sealed class PurchaseTests : IDisposable
     public void A_purchase_cut_off_at_any_step_is_credited_exactly_once(string currency, string lastStep)
     {
         using var game = Start(currency);
+        if (lastStep == "marked")
+        {
+            Sdks.store = new DeafStore(Sdks.store);
+            Sdks.secondStore = Tampering.With(Sdks.secondStore, nameof(IPaymentSdk.ConfirmTwoStepPurchase));
+        }
         game.Wait(2).Tap("Bank").Tap("money_bundle/Buy");
         var draft = game.DataFolder + Player.savePath + ".new";
         if (lastStep == "paid")
@@ -42,15 +47,11 @@ public sealed class PurchaseTests : IDisposable
         if (lastStep == "credited")
             Directory.CreateDirectory(draft);
 
-        // The order as the store holds it, to put back when its confirmation is meant to have been lost.
-        var orders = new Dictionary<string, string>();
-        game.FramePlayed += () => OpenOrders(game).ForEach(path => orders[path] = File.ReadAllText(path));
         game.Tap("Pay").Frames(2);
-        Assert.Equal(lastStep == "marked" ? 0 : 1, OpenOrders(game).Count);
+        Assert.Single(OpenOrders(game));
 
         game.Restart(whileClosed: () =>
         {
-            File.WriteAllText(orders.Single().Key, orders.Single().Value);
             if (lastStep == "credited")
                 Directory.Delete(draft);
         });
@@ -133,4 +134,10 @@ public sealed class PurchaseTests : IDisposable
             .Where(path => Path.GetFileName(Path.GetDirectoryName(path)) is "Orders" or "Payments")];
 
     private Pilot Start(string currency) => Pilot.Start(Profiles.InGarage(Before).WithSettings($"{server.Settings}storeCurrency: {currency}"));
+
+    /// <summary>A store that never hears a confirmation.</summary>
+    private sealed class DeafStore(IStoreSdk real) : IStoreSdk
+    {
+        public IStoreController CreateController() => Tampering.With(real.CreateController(), nameof(IStoreController.Confirm));
+    }
 }

@@ -59,7 +59,7 @@ public sealed class StartUpChainTests
         Assert.Equal(services, game.Events(service: null).Count);
 
         game.Restart().Wait(1);
-        Assert.Equal((SceneNames.Garage, 2 * services), (game.Scene, game.Events(service: null).Count));
+        Assert.Equal((SceneNames.Garage, answer == "Agree" ? 2 : 0), (game.Scene, game.Events().Count));
     }
 
     [Fact]

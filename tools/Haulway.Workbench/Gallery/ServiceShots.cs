@@ -61,7 +61,7 @@ public sealed class ServiceShots : IShotList
 
         yield return new("club-signed-out", guest, game => game.OpenOffroadClub());
         yield return new("club", member, game => game.OpenOffroadClub());
-        yield return new("club-leaderboard", member, game => game.OpenOffroadClub().TapInRow(0, "Leaderboard").Frames(5));
+        yield return new("club-leaderboard", member, game => game.OpenOffroadClub().TapInRow(1, "Leaderboard").Frames(5));
     }
 
     private static IEnumerable<(string, long)> Ranking(long best) => Drivers.Select((name, i) => (name, best * 7 / (7 + 3 * i)));

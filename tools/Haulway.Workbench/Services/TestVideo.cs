@@ -23,8 +23,8 @@ public static class TestVideo
     private static byte[]? Make()
     {
         const string Arguments =
-            "-nostdin -loglevel error -f lavfi -i testsrc2=size=640x360:duration=1 -f lavfi -i sine=duration=1 " +
-            "-c:v mpeg4 -q:v 4 -c:a mp2 -f matroska pipe:1";
+            "-nostdin -loglevel error -f lavfi -i gradients=size=640x360:duration=1:seed=1:c0=0x2d69b3:c1=0xe8592b " +
+            "-f lavfi -i sine=duration=1 -c:v mpeg4 -q:v 4 -c:a mp2 -f matroska pipe:1";
         try
         {
             using var ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg", Arguments) { RedirectStandardOutput = true })!;

@@ -32,6 +32,8 @@ public sealed class CompanyDefinition
     {
         var company = ContentFolder.Read<CompanyDefinition>(path);
         company.path = path;
+        if (company.club?.routes.Length > OffroadClubLayout.MaxRoutes)
+            throw company.Error($"expected at most {OffroadClubLayout.MaxRoutes} routes");
         object?[] sections = [company.production, company.freight, company.club, company.gift];
         return sections.Count(section => section != null) == 1
             ? company

@@ -8,7 +8,9 @@ namespace Haulway.WorldMap;
 /// <summary>The off-road club's window: a table of routes, or a prompt to sign in.</summary>
 public static class OffroadClubLayout
 {
-    private const int MaxRoutes = 4;
+    /// <summary>One for each surface.</summary>
+    public const int MaxRoutes = 4;
+
     private const float Width = 920;
     private const float PictureWidth = 110;
     private const float PictureHeight = 66;
@@ -67,8 +69,10 @@ public static class OffroadClubLayout
 
     private static Element SignInPrompt(OffroadClubWindow window) =>
         Ui.Column(
-                Ui.Row(Ui.Picture(PictureOf(Road.Type.Sand)), Ui.Picture(PictureOf(Road.Type.Rock)), Ui.Picture(PictureOf(Road.Type.Dirt))),
+                Ui.Row(Poster(Road.Type.Dirt), Poster(Road.Type.Sand), Poster(Road.Type.Rock)),
                 Ui.Paragraph("NeedConnectToPlayGames"),
                 Ui.PrimaryButton("SignIn", Icons.User, window.PlayGamesButton_Click, "PlayGamesSignIn"))
             .Spaced(Theme.WindowPadding).Padded(Theme.WindowPadding).Aligning(across: Align.Center).Out(out window.signInPrompt);
+
+    private static Element Poster(Road.Type surface) => Ui.Picture(PictureOf(surface)).Sized(2 * PictureWidth, 2 * PictureHeight);
 }

@@ -9,22 +9,22 @@ namespace Haulway.Services;
 /// </summary>
 internal sealed class AchievementUpload
 {
-    // Half a minute. A report is never answered when the player has been signed out in the meantime.
-    private const int MaxPollsPerReport = 300;
-
+    // A report is never answered when the player has been signed out in the meantime.
+    private static readonly TimeSpan AnswerTimeLimit = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
 
+    private readonly TimeProvider clock = Clock.Provider;
     private readonly SocialPlatform platform;
     private readonly Queue<SocialPlatform.AchievementProgress> unsent;
     private readonly ITimer timer;
     private volatile bool isAnswered = true;
-    private int polls;
+    private long sentAt;
 
     private AchievementUpload(SocialPlatform platform, SocialPlatform.AchievementProgress[] entries)
     {
         this.platform = platform;
         unsent = new(entries);
-        timer = Clock.Provider.CreateTimer(_ => Poll(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        timer = clock.CreateTimer(_ => Poll(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
     public static void Start(SocialPlatform platform, SocialPlatform.AchievementProgress[] entries) =>
@@ -32,7 +32,7 @@ internal sealed class AchievementUpload
 
     private void Poll()
     {
-        var goesOn = isAnswered ? SendNext() : ++polls < MaxPollsPerReport;
+        var goesOn = isAnswered ? SendNext() : clock.GetElapsedTime(sentAt) < AnswerTimeLimit;
         if (goesOn)
             timer.Change(PollInterval, Timeout.InfiniteTimeSpan);
         else
@@ -45,7 +45,7 @@ internal sealed class AchievementUpload
             return false;
 
         isAnswered = false;
-        polls = 0;
+        sentAt = clock.GetTimestamp();
         try
         {
             MainThreadDispatcher.Invoke(() => platform.UpdateAchievement(entry.id, entry.progress, _ => isAnswered = true));

@@ -141,6 +141,9 @@ public sealed class SocialLeaderboardWindow : Component
         if (board.localUserScore is { rank: <= 0 })
             _warningRowObject.SetActive(true);
         isUpdating = false;
+
+        // A player who kept scrolling may be at the bottom by now, where the list has nothing more to report.
+        ScrollRect_ValueChanged(_scrollRect.Position);
     }
 
     private void AddRow(SocialScore score)

@@ -9,7 +9,7 @@ namespace Haulway.Services;
 internal static class BankLayout
 {
     private const float Width = 912;
-    private const float ShelfHeight = 320;
+    private const float ShelfHeight = 304;
 
     public static void AddTo(Element buttons)
     {
@@ -35,6 +35,6 @@ internal static class BankLayout
                 Ui.Row(Ui.Coin(), Ui.Heading().Reading(DigitGroups.Format(product.payout)).Wrapping(false))
                     .Spaced(Theme.Gap).Aligning(along: Align.Center),
                 Ui.Spacer(),
-                Ui.PrimaryButton("Buy", buy, Ui.Caption(out price).Wrapping()))
+                Ui.PrimaryButton("Buy", buy, Ui.Caption(out price).Wrapping()).Padded(Theme.SmallGap))
             .Named(product.currentId).Spaced(Theme.Gap).Padded(Theme.WideGap).OnPanel(Theme.Sunken).Growing();
 }

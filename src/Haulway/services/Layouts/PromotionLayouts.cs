@@ -14,7 +14,7 @@ internal static class PromotionLayouts
     {
         var bonus = new MoneyForAdBonus { _amount = MoneyForAd };
         var button = Ui.PrimaryButton("MoneyForAd", bonus.OnButtonClick, Ui.Icon(Icons.Ad), Ui.Caption(out bonus._text));
-        buttons.Holding(button.AtLeast(height: Theme.Target).Out(out bonus._button).Disabled().Hidden()).With(bonus);
+        buttons.Holding(button.AtLeast(height: Theme.Target).Sized(height: Theme.Target).Out(out bonus._button).Disabled().Hidden()).With(bonus);
     }
 
     public static void AddOtherGames(Element buttons)
@@ -24,7 +24,7 @@ internal static class PromotionLayouts
         var list = Ui.Scroll(out _, [.. games.Select((game, i) => GameLink(game.title, () => promo.OnButtonClick(i)))]);
         var window = Ui.Window("OtherGamesWindow", OtherGamesWidth, Ui.Heading("OtherGames"), null, list).Hidden();
         var open = Ui.IconButton("OtherGames", Icons.Games, () => window.Object.SetActive(true)).Out(out promo._openButtonObject);
-        buttons.Holding(open, window).With(promo);
+        buttons.Holding(open.Hidden(), window).With(promo);
     }
 
     public static SceneObject Video(out CrossPromoAdsPlatform platform)

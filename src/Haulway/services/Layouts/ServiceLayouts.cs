@@ -45,8 +45,8 @@ public static class ServiceLayouts
     {
         var row = Ui.Row().Named("Offers");
         BankLayout.AddTo(row);
-        PromotionLayouts.AddMoneyForAd(row);
         PromotionLayouts.AddOtherGames(row);
+        PromotionLayouts.AddMoneyForAd(row);
         return row;
     }
 }

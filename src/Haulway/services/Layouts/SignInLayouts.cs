@@ -14,8 +14,8 @@ internal static class SignInLayouts
     public static SceneObject Status()
     {
         var popup = new SocialPlatformInitializer();
-        var status = Ui.Chip(Ui.Spinner(out _, Theme.IconSize), Ui.Text(out popup.statusText));
-        return Ui.Screen("SignIn", UiLayer.SecondWindow, Ui.Box("Blocker").Filling().Catching(), Ui.SafeArea(status.At(Anchor.Bottom)))
+        var status = Ui.Chip(Ui.Spinner(out _, Theme.IconSize), Ui.Text(out popup.statusText)).Colored(Theme.Raised);
+        return Ui.Screen("SignIn", UiLayer.SecondWindow, Ui.Box("Blocker").Filling().Catching(), Ui.SafeArea(status.At(Anchor.Top)))
             .With(popup).Object;
     }
 

@@ -24,5 +24,6 @@ public sealed class VantrelPromo : Component
             Device.OpenLink(url);
     }
 
-    protected override void OnCreate() => _openButtonObject.SetActive(RemoteConfig.isVantrelButtonEnabled);
+    // The garage is usually built before the configuration has arrived.
+    protected override void OnFrame() => _openButtonObject.SetActive(RemoteConfig.isVantrelButtonEnabled);
 }
