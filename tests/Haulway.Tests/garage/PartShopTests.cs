@@ -64,8 +64,8 @@ public sealed class PartShopTests
     [InlineData("Gearbox", 50)]
     public void The_best_engine_pulls_harder_and_the_best_gearbox_runs_faster(string category, double seconds)
     {
-        var (stock, best) = CompareDrives(category, Road.Type.Asphalt, game => game.Hold(Driver.Accelerator).Wait(seconds)
-            .TruckKmh);
+        var (stock, best) = CompareDrives(category, Road.Type.Asphalt, game =>
+            game.Hold(Driver.Accelerator).Wait(seconds).TruckKmh);
 
         Assert.True(best > stock * 1.04, $"{stock} km/h before, {best} km/h after");
     }

@@ -20,10 +20,10 @@ public sealed class GarageShots : IShotList
         new("garage-trailer", Profiles.InGarage(rig: new(Trailer: "Drover")), game => game.Accept().Tap("Right")),
         new("garage-trailer-body", Profiles.InGarage(rig: new("Aurok", "Ridgeway")), game =>
             game.Accept().Tap("Right").Tap("Equipment").Tap("Right")),
-        new("garage-trailer-paint", Profiles.InGarage(rig: new(Trailer: "Drover")), game => game.Accept().Tap("Right")
-            .Tap("Paint")),
-        new("garage-trailer-misfit", Profiles.InGarage(money: 50000), game => game.Accept().Tap("Left").Tap("Buy").Accept()
-            .Accept()),
+        new("garage-trailer-paint", Profiles.InGarage(rig: new(Trailer: "Drover")), game =>
+            game.Accept().Tap("Right").Tap("Paint")),
+        new("garage-trailer-misfit", Profiles.InGarage(money: 50000), game =>
+            game.Accept().Tap("Left").Tap("Buy").Accept().Accept()),
         new("settings", Profiles.InGarage(), game => game.Tap("Settings").Tap("Vibration")),
     ];
 }

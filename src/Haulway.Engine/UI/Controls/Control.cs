@@ -38,7 +38,7 @@ public class Control : Component, IPressListener
     {
         presses = 0;
         State = ReadState();
-        ShowState(Tints[State], 0);
+        ShowState(fadeSeconds: 0);
     }
 
     protected internal override void OnLateFrame() => FollowState();
@@ -51,11 +51,14 @@ public class Control : Component, IPressListener
         return Interactable;
     }
 
-    private void ShowState(Color tint, float fadeSeconds)
+    private void ShowState(float fadeSeconds)
     {
-        foreach (var graphic in TintsChildren
-            ? Object.GetAllInChildren<Graphic>(includeInactive: true) : Object.GetAll<Graphic>())
-            graphic.FadeTint(tint, fadeSeconds);
+        var graphics = TintsChildren ? Object.GetAllInChildren<Graphic>(includeInactive: true) : Object.GetAll<Graphic>();
+        foreach (var graphic in graphics)
+        {
+            graphic.IsGreyed = State == ControlState.Disabled && Tints.GreysDisabled;
+            graphic.FadeTint(Tints[State], fadeSeconds);
+        }
     }
 
     private void FollowState()
@@ -64,7 +67,7 @@ public class Control : Component, IPressListener
         if (state == State)
             return;
         State = state;
-        ShowState(Tints[state], Tints.FadeSeconds);
+        ShowState(Tints.FadeSeconds);
     }
 
     private ControlState ReadState()

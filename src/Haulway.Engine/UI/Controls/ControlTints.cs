@@ -6,7 +6,8 @@ public sealed record ControlTints
     public static ControlTints Standard { get; } = new();
 
     /// <summary>For something that takes presses without looking like a control.</summary>
-    public static ControlTints None { get; } = new() { Hovered = Color.White, Pressed = Color.White, Disabled = Color.White };
+    public static ControlTints None { get; } =
+        new() { Hovered = Color.White, Pressed = Color.White, Disabled = Color.White, GreysDisabled = false };
 
     public Color Normal { get; init; } = Color.White;
 
@@ -16,7 +17,9 @@ public sealed record ControlTints
 
     public Color Selected { get; init; } = Color.White;
 
-    public Color Disabled { get; init; } = new(0.52f, 0.53f, 0.56f, 0.85f);
+    public Color Disabled { get; init; } = new(0.54f, 0.58f, 0.65f, 0.85f);
+
+    public bool GreysDisabled { get; init; } = true;
 
     public float FadeSeconds { get; init; } = 0.08f;
 

@@ -165,9 +165,11 @@ internal readonly struct LayoutPass(int axis)
     private float Limit(Element element, float size) => Math.Clamp(size, element.MinSize[axis], element.MaxSize[axis]);
 
     /// <summary>Places a child at a distance from where reading starts: the left, or the top.</summary>
-    private void PlaceInFlow(Element parent, Element child, float distance, float size) =>
-        Place(parent, child, axis == X ? parent.Padding.Left
-            + distance : parent.size.Y - parent.Padding.Top - distance - size, size);
+    private void PlaceInFlow(Element parent, Element child, float distance, float size)
+    {
+        var lowerEdge = axis == X ? parent.Padding.Left + distance : parent.size.Y - parent.Padding.Top - distance - size;
+        Place(parent, child, lowerEdge, size);
+    }
 
     private void Place(Element parent, Element child, float lowerEdge, float size)
     {

@@ -71,8 +71,10 @@ public sealed class Label : Graphic
     protected internal override Extent MeasureHeight(float room)
     {
         if (height?.Width != room)
-            height = (room,
-                new Extent(Break(SmallestSize, room).Height, Break(SizeToFit(room, float.PositiveInfinity), room).Height));
+        {
+            var preferredSize = SizeToFit(room, float.PositiveInfinity);
+            height = (room, new Extent(Break(SmallestSize, room).Height, Break(preferredSize, room).Height));
+        }
         return height.Value.Height;
     }
 

@@ -102,16 +102,16 @@ public static partial class Ui
 
     /// <summary>A small card over a shade, on a canvas of its own.</summary>
     public static Element Modal(string name, params ReadOnlySpan<Element?> children) =>
-        Screen(name, UiLayer.Window, Shade(), Card(children).Spaced(Theme.WindowPadding).AtLeast(ModalMinWidth)
-            .AtMost(ModalMaxWidth));
+        Screen(name, UiLayer.Window, Shade(),
+            Card(children).Spaced(Theme.WindowPadding).AtLeast(ModalMinWidth).AtMost(ModalMaxWidth));
 
     /// <summary>A card with a title and a button named "Close", over a shade, on a canvas of its own.</summary>
     /// <param name="close">What the button does. Without it, it hides the window.</param>
     public static Element Window(string name, float width, Element title, Action? close, params ReadOnlySpan<Element?> children)
     {
         var window = Screen(name, UiLayer.Window, Shade());
-        var titleBar = Row(title.Growing(), Button("Close", Icons.Close, close ?? (() => window.Object.SetActive(false)))
-            .Square());
+        close ??= () => window.Object.SetActive(false);
+        var titleBar = Row(title.Growing(), Button("Close", Icons.Close, close).Square());
         return window.Holding(Card(titleBar.Named("TitleBar")).Holding(children).Sized(width));
     }
 }

@@ -12,7 +12,9 @@ public sealed class CircularLoadingIndicator : Component
     public void SetActive(bool isActive) => Object.SetActive(isActive);
 
     // Real time, or it would stand still in a window that has paused the drive.
-    protected override void OnFrame() =>
-        _indicatorTransform.LocalRotation = (_indicatorTransform.LocalRotation
-            + MathF.Floor(Time.RealDelta * DegreesPerSecond)) % 360;
+    protected override void OnFrame()
+    {
+        var turn = MathF.Floor(Time.RealDelta * DegreesPerSecond);
+        _indicatorTransform.LocalRotation = (_indicatorTransform.LocalRotation + turn) % 360;
+    }
 }

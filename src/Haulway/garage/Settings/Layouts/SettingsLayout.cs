@@ -41,8 +41,8 @@ public static class SettingsLayout
     }
 
     private static Element Choices(SettingsWindow window) => Ui.Column(
-        Line(Icons.Volume, "Volume", Ui.Slider("Volume", window.volumeSlider = new Slider(), window.VolumeSlider_Changed)
-            .Sized(ChoiceWidth)),
+        Line(Icons.Volume, "Volume",
+            Ui.Slider("Volume", window.volumeSlider = new Slider(), window.VolumeSlider_Changed).Sized(ChoiceWidth)),
         Line(Icons.Language, "Language", Selector("Language", out window.languageSetting)),
         Line(Icons.Speed, "TargetFrameRate", Selector("FrameRate", out window.targetFrameRateSetting)));
 
