@@ -10,8 +10,6 @@ public class Button : Control, IClickListener
     /// <summary>Clicks it from code, whether or not it is interactable.</summary>
     public void Click() => Clicked?.Invoke();
 
-    public void RemoveListeners() => Clicked = null;
-
     void IClickListener.OnClick(Pointer pointer)
     {
         if (TakeTap())

@@ -10,9 +10,6 @@ public sealed class Panel : Graphic
     /// <summary>Held to half the shorter side, so a large one makes a pill or a disc.</summary>
     public float CornerRadius { get; set; }
 
-    /// <summary>When set, the fill runs from <see cref="Graphic.Color"/> at the top to this.</summary>
-    public Color? BottomColor { get; set; }
-
     public Color BorderColor { get; set; }
 
     public float BorderWidth { get; set; } = 1;
@@ -27,9 +24,7 @@ public sealed class Panel : Graphic
         var radius = Math.Min(CornerRadius, Math.Min(rect.Width, rect.Height) / 2);
         if (Shadow > 0)
             painter.DrawShadow(rect with { Y = rect.Y - Shadow / 3 }, Color.Black.WithAlpha(ShadowAlpha), Shadow, radius);
-        if (BottomColor is { } bottom)
-            painter.FillGradient(rect, Tinted(Color), Tinted(bottom), radius);
-        else if (Color.A > 0)
+        if (Color.A > 0)
             painter.FillRect(rect, Tinted(Color), radius);
         if (BorderColor.A > 0)
             painter.StrokeRect(rect, Tinted(BorderColor), BorderWidth, radius);

@@ -34,7 +34,6 @@ public static class Icons
     public static Sprite Games => Named("games");
     public static Sprite Garage => Named("garage");
     public static Sprite Gearbox => Named("gearbox");
-    public static Sprite Gift => Named("gift");
     public static Sprite Grab => Named("grab");
     public static Sprite Health => Named("health");
     public static Sprite Help => Named("help");
@@ -43,7 +42,6 @@ public static class Icons
     public static Sprite Leaderboard => Named("leaderboard");
     public static Sprite Left => Named("left");
     public static Sprite Load => Named("load");
-    public static Sprite Lock => Named("lock");
     public static Sprite Map => Named("map");
     public static Sprite Minus => Named("minus");
     public static Sprite Paint => Named("paint");
@@ -53,7 +51,6 @@ public static class Icons
     public static Sprite Power => Named("power");
     public static Sprite Quit => Named("quit");
     public static Sprite Repair => Named("repair");
-    public static Sprite Reset => Named("reset");
     public static Sprite Right => Named("right");
     public static Sprite Settings => Named("settings");
     public static Sprite Shield => Named("shield");
