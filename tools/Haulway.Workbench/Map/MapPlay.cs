@@ -20,6 +20,9 @@ public static class MapPlay
 
     public static int IndexOf(string place) => Country.current.companies.Single(company => company.name == place).index;
 
+    /// <summary>Takes the truck and the trailer that the garage offers first.</summary>
+    public static Pilot LeaveGarage(this Pilot game) => game.WaitForScene(SceneNames.Garage).Accept().Accept().WaitForScene(SceneNames.Map);
+
     /// <summary>Accepts whatever the map has to say, one message after another.</summary>
     public static Pilot ReadMessages(this Pilot game)
     {
