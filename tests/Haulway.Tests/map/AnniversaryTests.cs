@@ -15,8 +15,7 @@ public sealed class AnniversaryTests
         using var game = Pilot.Start(Profiles.OnMap(money: 0, rig: rig) with { Now = Evening, FrameRate = 30 });
         Assert.True(game.ShowsKey("FourthAnniversaryAnnouncement"));
 
-        Assert.False(ShowsPresent(game.StartRoadTo("CoalMine")));
-        Assert.True(ShowsPresent(game.RevisitMap().StartRoadTo("BirchGlade")));
+        Assert.True(ShowsPresent(game.StartRoadTo("BirchGlade")));
         game.DriveToFinish();
 
         Assert.True(game.Shows(Localization.GetString("FoundPresents", 1, 1250)));
@@ -27,6 +26,7 @@ public sealed class AnniversaryTests
         Assert.True(IsRevealed(game.RevisitMap(at: "Fernhollow"), "EagleLedge"));
         game.RevisitMap(at: "EagleLedge").RevisitMap(at: "LostSpring");
         Assert.True(game.Shows(Localization.GetString("FourthAnniversaryReward", 1250)));
+        Assert.False(ShowsPresent(game.StartRoadTo("Brickworks")));
 
         game.Wait(2).Restart().LeaveGarage();
         Assert.Equal(3750, game.Money);

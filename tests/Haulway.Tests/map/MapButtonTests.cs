@@ -2,6 +2,7 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Foundation;
 using Haulway.Workbench;
+using Haulway.WorldMap;
 
 namespace Haulway.Tests.WorldMap;
 
@@ -71,6 +72,22 @@ public sealed class MapButtonTests
 
         Assert.Null(Game.cargo);
         Assert.False(game.IsShown("Cargo") || game.IsShown("UnloadCargo"));
+    }
+
+    [Theory]
+    [InlineData(Game.GameModeType.Loading, 6, true)]
+    [InlineData(Game.GameModeType.Loading, 0, false)]
+    [InlineData(Game.GameModeType.FreeRide, 6, false)]
+    public void An_ad_comes_only_before_the_first_road_of_a_load_and_never_before_the_first_delivery(
+        Game.GameModeType lastDrive, float tonnesDelivered, bool hasAd)
+    {
+        using var game = Pilot.Start(Profiles.Carrying("Coal")).ReadMessages();
+        (Game.gameModeType, Player.instance.deliveredCargoAmount, Player.instance.isInterstitialAdEnabled) = (lastDrive, tonnesDelivered, true);
+
+        Assert.Equal(hasAd, game.Tap(Map.ArrowName + 0).Wait(1).IsShown("AdCard"));
+
+        (hasAd ? game.WatchAd() : game).WaitForScene(SceneNames.Game);
+        Assert.Equal(MapPlay.IndexOf("CoalMine"), Assert.IsType<FreeRideData>(Game.gameModeData).targetCompanyId);
     }
 
     [Fact]

@@ -63,12 +63,14 @@ public static class MapPlay
     /// <summary>Offers the cargo where the truck stands, and plays until the unloading yard is shown.</summary>
     public static Pilot StartUnloading(this Pilot game) => game.ReadMessages().Tap("UnloadCargo").WaitForScene(SceneNames.Game);
 
-    /// <summary>Taps the arrow on the road to the place next door, and plays until that road is shown.</summary>
+    /// <summary>Taps the arrow on the road to the place next door, sits through any ad, and plays until that road is shown.</summary>
     public static Pilot StartRoadTo(this Pilot game, string neighbour)
     {
         var here = game.ReadMessages().Map().playerCompany;
         var road = here.roads.FindIndex(road => road.OtherEnd(here).Object.Name == neighbour);
-        return game.PanTo(here.Transform.Position).Tap(WorldMap.Map.ArrowName + road).WaitForScene(SceneNames.Game);
+        game.PanTo(here.Transform.Position).Tap(WorldMap.Map.ArrowName + road);
+        game.WaitUntil(() => game.Scene == SceneNames.Game || game.IsShown("AdCard"));
+        return (game.IsShown("AdCard") ? game.WatchAd() : game).WaitForScene(SceneNames.Game);
     }
 
     /// <summary>The places to pass on the shortest open way there, ending with the place itself.</summary>
