@@ -1,6 +1,7 @@
 using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Foundation;
+using Haulway.Services;
 using Haulway.Workbench;
 using Haulway.WorldMap;
 
@@ -83,8 +84,9 @@ public sealed class MapButtonTests
     {
         using var game = Pilot.Start(Profiles.Carrying("Coal")).ReadMessages();
         (Game.gameModeType, Player.instance.deliveredCargoAmount, Player.instance.isInterstitialAdEnabled) = (lastDrive, tonnesDelivered, true);
+        AdsManager.LoadInterstitialAd();
 
-        Assert.Equal(hasAd, game.Tap(Map.ArrowName + 0).Wait(1).IsShown("AdCard"));
+        Assert.Equal(hasAd, game.Wait(2).Tap(Map.ArrowName + 0).Wait(1).IsShown("AdCard"));
 
         (hasAd ? game.WatchAd() : game).WaitForScene(SceneNames.Game);
         Assert.Equal(MapPlay.IndexOf("CoalMine"), Assert.IsType<FreeRideData>(Game.gameModeData).targetCompanyId);

@@ -14,6 +14,7 @@ internal static class CompanyWindowLayouts
     private const float HeadHeight = 24;
     private const float FigureWidth = 116;
     private const float BodyWidth = 96;
+    private const float BodyChipWidth = 60;
     private const float LoadButtonWidth = 156;
 
     public static Element Production(out ProductionCompanyWindow window)
@@ -36,7 +37,7 @@ internal static class CompanyWindowLayouts
             Line(
                 Figure(Ui.Text()),
                 Figure(Ui.Text()),
-                Ui.Box("Equipment", Ui.Icon(null, size: Theme.LargeIconSize)).Sized(BodyWidth),
+                Ui.Box("Equipment", BodyChip()).Sized(BodyWidth),
                 Ui.PrimaryButton("Load", Icons.Load, null, "MapLoad").AtLeast(height: Theme.Target).Sized(LoadButtonWidth))
             .Padded(0, Theme.SmallGap).Out(out window.baseExportItem));
 
@@ -66,6 +67,9 @@ internal static class CompanyWindowLayouts
     }
 
     private static Element Portrait(out Image image) => Ui.Icon(null, Color.White, PortraitSize).Named("Portrait").Out(out image);
+
+    private static Element BodyChip() => Ui.Plate(Theme.Window, Theme.Corner).Sized(BodyChipWidth, Theme.Target)
+        .Holding(Ui.Icon(null, Color.White, Theme.LargeIconSize));
 
     private static Element Table(string titleKey, Element head, Element line) =>
         Ui.Paper(Ui.Text(titleKey).Strong(), head, line).Named(titleKey);
