@@ -139,6 +139,17 @@ public sealed class CountryTests : IDisposable
     }
 
     [Fact]
+    public void Every_place_opens_a_window_that_fits_the_narrowest_screen()
+    {
+        game.Resize(1024, 768);
+        Assert.All(Places, place =>
+        {
+            Assert.Empty(game.OpenCompany(place).LayoutFaults());
+            game.Tap("Close");
+        });
+    }
+
+    [Fact]
     public void At_every_place_each_arrow_can_be_tapped_and_none_hides_another()
     {
         foreach (var name in Places.Select(place => place.Object.Name).ToList())

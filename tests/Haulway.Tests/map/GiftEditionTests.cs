@@ -11,7 +11,7 @@ public sealed class GiftEditionTests
     [Fact]
     public void The_gifts_go_from_the_first_town_to_the_second_with_the_rig_that_the_garage_hands_out()
     {
-        using var game = Pilot.Start(Profiles.NewPlayer with { Settings = GiftSettings, FrameRate = 30 }).WaitForScene(SceneNames.Garage);
+        using var game = Pilot.Start(Profiles.NewPlayer with { Settings = GiftSettings }).WaitForScene(SceneNames.Garage);
         Assert.True(game.ShowsKey("GiftEditionWelcome"));
         Assert.Equal("12345", game.TextOf("Money"));
 

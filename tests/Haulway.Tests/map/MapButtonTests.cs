@@ -63,6 +63,20 @@ public sealed class MapButtonTests
     }
 
     [Fact]
+    public void A_load_that_completes_an_order_is_paid_with_its_reward()
+    {
+        using var game = Pilot.Start(Profiles.Carrying("Coal", amount: 5)).RevisitMap(at: "FreightDepot");
+        var orders = game.World().freightCompanyState.orders;
+        orders.Clear();
+        orders.Add(new FreightCompanyState.Order(Game.cargo!.id, targetCargoAmount: 4, reward: 3200));
+
+        game.Deliver();
+
+        Assert.Equal(1500 + 3200, game.Money);
+        Assert.Empty(orders);
+    }
+
+    [Fact]
     public void A_load_that_nobody_here_wants_can_be_given_up()
     {
         using var game = Pilot.Start(Profiles.OnMap()).PretendToCarry("Logs", 7.6f).ReadMessages();

@@ -1,3 +1,6 @@
+using Haulway.Driving;
+using Haulway.Engine;
+
 namespace Haulway.Workbench;
 
 /// <summary>The map at three zooms, its windows, its tutorials and its events.</summary>
@@ -8,7 +11,7 @@ public sealed class MapShots : IShotList
     public IEnumerable<Shot> Shots =>
     [
         new("map", Profiles.OnMap(), game => game.ReadMessages()),
-        new("map-far", Profiles.OnMap(), game => game.ReadMessages().ZoomTo(100)),
+        new("map-far", Profiles.OnMap(), game => game.ReadMessages().ZoomTo(100).Drag(new(640, 300), new(640, 240))),
         new("map-near", Profiles.OnMap(), game => game.ReadMessages().ZoomTo(8)),
         new("map-nearest", Profiles.OnMap(), game => game.ReadMessages().ZoomTo(3)),
         new("map-mountains", Profiles.OnMap(), game => game.RevisitMap(at: "IronMine").ReadMessages()),
@@ -21,10 +24,12 @@ public sealed class MapShots : IShotList
             .RevisitMap(at: "Saltmere").ReadMessages().OpenCompany("Saltmere")),
         new("map-orders", Profiles.OnMap(), game => game.ReadMessages().OpenCompany("FreightDepot")),
         new("map-tutorial", Profiles.OnMap(edit: player => player.isMapTutorialCompleted = false), game =>
-            game.Wait(3).TapAt(default).Wait(3).TapAt(default).Wait(3)),
-        new("map-task", Profiles.OnMap(edit: player => player.productionSystemTutorialStage = -1)),
+            game.FinishTutorialStep().FinishTutorialStep().Wait(3)),
+        new("map-task", Profiles.OnMap(edit: player => player.productionSystemTutorialStage = -1), game => game.Accept()),
         new("map-anniversary", Profiles.OnMap() with { Now = Anniversary }, game => game.Tap("PopupDialog/Accept")),
         new("map-anniversary-road", Profiles.OnMap() with { Now = Anniversary }, game => game.ReadMessages()),
+        new("map-anniversary-finish", Profiles.OnMap() with { Now = Anniversary }, DriveUpToPresent),
+        new("map-gift-edition", Profiles.InGarage() with { Settings = "edition: gift" }, game => game.Accept().LeaveGarage().Accept()),
     ];
 
     private static Pilot CloseRoad(Pilot game)
@@ -32,6 +37,12 @@ public sealed class MapShots : IShotList
         game.ReadMessages().RoadBetween("Millbrook", "PowerStation").health = 0;
         game.RoadBetween("Millbrook", "GrainFarm").health = 0;
         return game.PretendToCarry("HotAsphalt", 5.9f);
+    }
+
+    private static void DriveUpToPresent(Pilot game)
+    {
+        game.StartRoadTo("BirchGlade").DriveUntil(() => game.TruckX > ((FreeRideData)Game.gameModeData!).distance - 20);
+        game.StopAt(Scenes.Find<TerrainGenerator>()!.GetDistance() - 6);
     }
 
     private static Pilot SupplySawmill(Pilot game)

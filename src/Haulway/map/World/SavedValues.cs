@@ -11,7 +11,7 @@ internal static class SavedValues
     public static T[] Entries<T>(IEnumerable<T?>? saved, Func<T, int> idOf) where T : class =>
         [.. (saved ?? []).OfType<T>().DistinctBy(idOf)];
 
-    public static float Amount(float saved) => float.IsNaN(saved) ? 0 : Math.Clamp(saved, 0, MaxAmount);
+    public static float Amount(float saved) => Math.Clamp(saved, 0, MaxAmount);
 
     public static int Reward(int saved) => Math.Clamp(saved, 0, MaxReward);
 }
