@@ -28,7 +28,8 @@ public sealed partial class Map
     public void OnUnloadCargoButtonClick()
     {
         var cargo = Game.cargo!;
-        if (cargo.GetData() == GameData.instance.asphaltCargoData && playerCompany.roads.Find(road => road.isClosed) is { } closed)
+        if (cargo.GetData() == GameData.instance.asphaltCargoData
+            && playerCompany.roads.Find(road => road.isClosed) is { } closed)
             freightCompanyWindow.ImportCargo(closed);
         else if (playerCompany is ProductionCompany buyer && buyer.FindImportOffer(cargo) != null)
             productionCompanyWindow.ImportCargo(buyer);

@@ -189,7 +189,8 @@ public sealed partial class Map : Component
             road.drivingDistance, road.OtherEnd(playerCompany).index, road.id, road.difficulty, road.type, road.background);
 
         if (isAdDue)
-            AdsManager.ShowInterstitialAd(onClosed: _ => Scenes.Load(SceneNames.Game), onFailed: _ => Scenes.Load(SceneNames.Game));
+            AdsManager.ShowInterstitialAd(
+                onClosed: _ => Scenes.Load(SceneNames.Game), onFailed: _ => Scenes.Load(SceneNames.Game));
         else
             Scenes.Load(SceneNames.Game);
     }

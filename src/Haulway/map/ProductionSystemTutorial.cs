@@ -31,12 +31,14 @@ public sealed class ProductionSystemTutorial(ProductionSystemTutorial.Task[] tas
 
     /// <summary>Closing the message of a task, rather than accepting it, asks whether to skip the rest.</summary>
     public void ShowMessage() =>
-        PopupDialog.Show(Localization.GetString($"ProductionSystemTutorial{stage}"), null, AskToSkip, showCloseButton: !isCompleted);
+        PopupDialog.Show(
+            Localization.GetString($"ProductionSystemTutorial{stage}"), null, AskToSkip, showCloseButton: !isCompleted);
 
     private static bool IsDone(Task task) =>
         Player.instance.worldState!.productionCompanyStates[task.companyId].importCargoes[task.cargoId].amount > 0;
 
-    private void AskToSkip() => PopupDialog.Show(Localization.GetString("SkipProductionSystemTutorial"), Skip, showCloseButton: true);
+    private void AskToSkip() =>
+        PopupDialog.Show(Localization.GetString("SkipProductionSystemTutorial"), Skip, showCloseButton: true);
 
     private void Skip()
     {

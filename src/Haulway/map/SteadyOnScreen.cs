@@ -4,7 +4,9 @@ using Haulway.Engine.Graphics;
 
 namespace Haulway.WorldMap;
 
-/// <summary>Keeps something on the map at one size on screen between two camera sizes. Beyond them it zooms with the map.</summary>
+/// <summary>
+/// Keeps something on the map at one size on screen between two camera sizes. Beyond them it zooms with the map.
+/// </summary>
 /// <param name="ownSizeAt">The camera size at which it has the scale it was made with.</param>
 public sealed class SteadyOnScreen(float from, float to, float ownSizeAt) : Component
 {
@@ -12,5 +14,6 @@ public sealed class SteadyOnScreen(float from, float to, float ownSizeAt) : Comp
 
     protected override void OnCreate() => ownScale = Transform.LocalScale;
 
-    protected override void OnLateFrame() => Transform.LocalScale = ownScale * Math.Clamp(Camera.Main!.Size, from, to) / ownSizeAt;
+    protected override void OnLateFrame() =>
+        Transform.LocalScale = ownScale * Math.Clamp(Camera.Main!.Size, from, to) / ownSizeAt;
 }

@@ -67,7 +67,8 @@ public sealed class AnniversaryTests
         Assert.Equal((0, true), (game.Money, game.Place("Millbrook").isPlayerHere));
     }
 
-    private static bool IsRevealed(Pilot game, string place) => game.Place(place) is { nameText.Enabled: true, roads: [{ isShown: true }] };
+    private static bool IsRevealed(Pilot game, string place) =>
+        game.Place(place) is { nameText.Enabled: true, roads: [{ isShown: true }] };
 
     private static bool ShowsPresent(Pilot game) =>
         game.Find("FourthAnniversary").Require<FourthAnniversaryFinishSignChanger>() is var changer

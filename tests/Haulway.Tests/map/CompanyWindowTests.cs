@@ -41,7 +41,8 @@ public sealed class CompanyWindowTests : IDisposable
 
         Assert.False(game.IsShown("Coal") || game.IsShown("Electricity"));
         Assert.Empty(RedTexts());
-        Assert.True(game.Tap("Processes").Shows($"Grain Farm => Grain\nFertilizer => {Localization.GetString("DoubleProductionSpeed")}"));
+        Assert.True(game.Tap("Processes")
+            .Shows($"Grain Farm => Grain\nFertilizer => {Localization.GetString("DoubleProductionSpeed")}"));
     }
 
     [Theory]
@@ -67,7 +68,8 @@ public sealed class CompanyWindowTests : IDisposable
     [InlineData("FreightDepot", "FreightDepot", "Coal", true)]
     [InlineData("Saltmere", "FreightDepot", "Coal", false)]
     [InlineData("FreightDepot", "FreightDepot", "HotAsphalt", false)]
-    public void Unloading_needs_the_truck_there_with_something_that_is_wanted(string truckAt, string company, string cargo, bool canUnload)
+    public void Unloading_needs_the_truck_there_with_something_that_is_wanted(
+        string truckAt, string company, string cargo, bool canUnload)
     {
         PostOrder("Coal", 10);
 
@@ -123,5 +125,6 @@ public sealed class CompanyWindowTests : IDisposable
         return orders[0];
     }
 
-    private IEnumerable<string> RedTexts() => Scenes.FindAll<Label>().Where(label => label.Color == Color.Red).Select(label => label.Text);
+    private IEnumerable<string> RedTexts() =>
+        Scenes.FindAll<Label>().Where(label => label.Color == Color.Red).Select(label => label.Text);
 }

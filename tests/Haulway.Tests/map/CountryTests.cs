@@ -32,7 +32,8 @@ public sealed class CountryTests : IDisposable
 
         var depot = Assert.Single(Map.companies.OfType<FreightCompany>());
         Assert.NotEqual(0, depot.index);
-        Assert.InRange(depot.receiveedCargoes.DistinctBy(order => order.cargoData).Count(), FreightCompany.MaxOrdersPerDay, int.MaxValue);
+        Assert.InRange(
+            depot.receiveedCargoes.DistinctBy(order => order.cargoData).Count(), FreightCompany.MaxOrdersPerDay, int.MaxValue);
         Assert.All(depot.receiveedCargoes, order => Assert.InRange(order.minAmount, 1, order.maxAmount));
 
         Assert.All(Producers, company =>
@@ -64,7 +65,8 @@ public sealed class CountryTests : IDisposable
         var ordinary = GameData.instance.cargoDatas.Where(kind => kind.id != GiftBuildMapScript.giftId).ToHashSet();
         Assert.Equal(ordinary, made);
         Assert.Equal(ordinary, [.. Producers.SelectMany(company => company.importCargoes).Select(offer => offer.GetData())]);
-        Assert.Subset(ordinary, Map.companies.OfType<FreightCompany>().Single().receiveedCargoes.Select(order => order.cargoData).ToHashSet());
+        Assert.Subset(ordinary,
+            Map.companies.OfType<FreightCompany>().Single().receiveedCargoes.Select(order => order.cargoData).ToHashSet());
     }
 
     [Fact]
@@ -73,7 +75,8 @@ public sealed class CountryTests : IDisposable
         Assert.Distinct(Map.roads.Select(road => (road.companies.Min(end => end.index), road.companies.Max(end => end.index))));
         Assert.All(Map.roads, road =>
         {
-            Vector2[] middle = [.. road.Object.Require<MeshRenderer>().Mesh.Vertices.Chunk(2).Select(edges => (edges[0] + edges[1]) / 2)];
+            Vector2[] middle =
+                [.. road.Object.Require<MeshRenderer>().Mesh.Vertices.Chunk(2).Select(edges => (edges[0] + edges[1]) / 2)];
             Assert.Equal(middle.Zip(middle.Skip(1), Vector2.Distance).Sum(), road.distance, 0.01);
             Assert.InRange(road.drivingDistance, 500, 2000);
             Assert.False(road is { type: Road.Type.Asphalt, background: Game.Background.Mountains });
@@ -90,12 +93,15 @@ public sealed class CountryTests : IDisposable
         var usable = Map.roads.Where(road => road.isShown && road.difficulty <= MapPlay.StarterDifficulty).ToList();
         IEnumerable<Road[]> closures = [[]];
         for (var count = 0; count < GameData.instance.maxClosedRoadsCount; count++)
-            closures = closures.SelectMany(closed => Map.roads.Where(road => road.isDestructible).Select(Road[] (road) => [.. closed, road]));
+            closures = closures.SelectMany(closed =>
+                Map.roads.Where(road => road.isDestructible).Select(Road[] (road) => [.. closed, road]));
 
         foreach (var closed in closures)
         {
-            var cutOff = Places.Except(Reach(Map.companies[0], [.. usable.Except(closed)])).Select(place => place.Object.Name).ToList();
-            Assert.True(cutOff is [], $"Closing {string.Join(" and ", closed.AsEnumerable())} cuts off {string.Join(", ", cutOff)}");
+            var cutOff = Places.Except(Reach(Map.companies[0], [.. usable.Except(closed)]))
+                .Select(place => place.Object.Name).ToList();
+            Assert.True(cutOff is [],
+                $"Closing {string.Join(" and ", closed.AsEnumerable())} cuts off {string.Join(", ", cutOff)}");
         }
     }
 
@@ -107,11 +113,13 @@ public sealed class CountryTests : IDisposable
     public void Distances_go_by_the_shortest_road_whichever_way_round_it_was_drawn()
     {
         var (mine, town, plant) = (game.Place("CoalMine"), game.Place("Millbrook"), game.Place("AsphaltPlant"));
-        var viaTown = town.roads.Where(road => road.companies.Contains(mine) || road.companies.Contains(plant)).Sum(road => road.realDistance);
+        var viaTown = town.roads.Where(road => road.companies.Contains(mine) || road.companies.Contains(plant))
+            .Sum(road => road.realDistance);
 
         Assert.Equal(viaTown, Map.GetDistance(mine, plant), 1e-5);
         Assert.Equal(viaTown, Map.GetDistance(plant, mine), 1e-5);
-        Assert.Equal([0, 2, float.PositiveInfinity], new DijkstraAlgorithm(new float[,] { { 0, 0, 0 }, { 2, 0, -1 }, { 0, 0, 0 } }, 3, 0).Distances);
+        Assert.Equal([0, 2, float.PositiveInfinity],
+            new DijkstraAlgorithm(new float[,] { { 0, 0, 0 }, { 2, 0, -1 }, { 0, 0, 0 } }, 3, 0).Distances);
     }
 
     [Fact]

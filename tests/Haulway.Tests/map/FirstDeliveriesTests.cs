@@ -64,7 +64,7 @@ public sealed class FirstDeliveriesTests(ITestOutputHelper output)
 
     private void AssertReached(Pilot game, int stage)
     {
-        output.WriteLine($"Stage {Stage} after {Time.Real / 60:0.0} min with ${game.Money}, {game.Truck.fuel:0} l, health {game.Truck.health}");
+        output.WriteLine($"Stage {Stage} after {Time.Real / 60:0.0} min with ${game.Money} and {game.Truck.fuel:0} l");
         Assert.Equal(stage, Stage);
         Assert.True(game.ShowsKey($"ProductionSystemTutorial{stage}"));
     }

@@ -41,7 +41,8 @@ public sealed class MapButtonTests
     [Fact]
     public void The_club_repairs_a_truck_as_a_town_does()
     {
-        using var game = Pilot.Start(Profiles.OnMap(rig: new() { Tune = truck => truck.health = 40 })).RevisitMap(at: "OffroadClub");
+        using var game = Pilot.Start(Profiles.OnMap(rig: new() { Tune = truck => truck.health = 40 }))
+            .RevisitMap(at: "OffroadClub");
 
         game.ReadMessages().Tap("Repair").Accept();
 
@@ -97,7 +98,8 @@ public sealed class MapButtonTests
         Game.GameModeType lastDrive, float tonnesDelivered, bool hasAd)
     {
         using var game = Pilot.Start(Profiles.Carrying("Coal")).ReadMessages();
-        (Game.gameModeType, Player.instance.deliveredCargoAmount, Player.instance.isInterstitialAdEnabled) = (lastDrive, tonnesDelivered, true);
+        (Game.gameModeType, Player.instance.deliveredCargoAmount, Player.instance.isInterstitialAdEnabled) =
+            (lastDrive, tonnesDelivered, true);
         AdsManager.LoadInterstitialAd();
 
         Assert.Equal(hasAd, game.Wait(2).Tap(Map.ArrowName + 0).Wait(1).IsShown("AdCard"));

@@ -46,7 +46,8 @@ public sealed class ProductionTests : CatalogueTest
     public void A_speed_up_at_most_doubles_a_line_and_is_used_even_while_it_stands(
         float fertilizer, float flour, float flourAfter, float fertilizerLeft)
     {
-        var (farm, state) = Company(new Production([new(Fertilizer, 1, 50, ProductionCargo.Function.SpeedUp)], [new(Flour, 1, 100)]));
+        var (farm, state) =
+            Company(new Production([new(Fertilizer, 1, 50, ProductionCargo.Function.SpeedUp)], [new(Flour, 1, 100)]));
         (state.importCargoes[Fertilizer.id].amount, state.exportCargoes[Flour.id].amount) = (fertilizer, flour);
 
         farm.Produce(state, Hour);
@@ -94,7 +95,10 @@ public sealed class ProductionTests : CatalogueTest
     [Fact]
     public void A_day_brings_one_to_three_orders_for_different_cargo_with_rewards_in_whole_hundreds()
     {
-        var depot = new FreightCompany { receiveedCargoes = [new(Grain, 250, 13, 14), new(Flour, 250, 15, 15), new(Fertilizer, 7, 1, 9)] };
+        var depot = new FreightCompany
+        {
+            receiveedCargoes = [new(Grain, 250, 13, 14), new(Flour, 250, 15, 15), new(Fertilizer, 7, 1, 9)],
+        };
         var state = new FreightCompanyState(depot);
         var daysByCount = new int[4];
         GlobalRandom.Seed(1);
@@ -114,8 +118,10 @@ public sealed class ProductionTests : CatalogueTest
         var company = new ProductionCompany
         {
             productions = lines,
-            importCargoes = [.. lines.SelectMany(line => line.consumableCargoes).Distinct().Select(input => new Cargo(input.cargoData))],
-            exportCargoes = [.. lines.SelectMany(line => line.producedCargoes).Distinct().Select(output => new Cargo(output.cargoData))],
+            importCargoes =
+                [.. lines.SelectMany(line => line.consumableCargoes).Distinct().Select(input => new Cargo(input.cargoData))],
+            exportCargoes =
+                [.. lines.SelectMany(line => line.producedCargoes).Distinct().Select(output => new Cargo(output.cargoData))],
         };
         return (company, new ProductionCompanyState(company));
     }

@@ -10,7 +10,8 @@ public sealed class RoadRepairTests
     [Fact]
     public void A_road_wears_out_under_the_truck_closes_and_opens_again_once_it_has_its_asphalt()
     {
-        using var game = Pilot.Start(Profiles.Carrying("HotAsphalt", amount: 5) with { FrameRate = 30 }).RevisitMap(at: "Millbrook");
+        using var game = Pilot.Start(Profiles.Carrying("HotAsphalt", amount: 5) with { FrameRate = 30 })
+            .RevisitMap(at: "Millbrook");
         var road = game.RoadBetween("Millbrook", "CoalMine");
         road.health = 5;
 

@@ -81,7 +81,8 @@ public sealed class WorldAdvanceTests
     public void Orders_are_renewed_when_the_local_date_changes(double hoursAway, bool isRenewed)
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(5), "East", "East");
-        using var game = Pilot.Start(Profiles.OnMap() with { TimeZone = zone, Now = new(2025, 3, 12, 23, 30, 0, zone.BaseUtcOffset) });
+        using var game =
+            Pilot.Start(Profiles.OnMap() with { TimeZone = zone, Now = new(2025, 3, 12, 23, 30, 0, zone.BaseUtcOffset) });
         game.World().freightCompanyState.orders[0].currentCargoAmount = 1;
 
         game.RevisitMap(TimeSpan.FromHours(hoursAway));
@@ -93,7 +94,8 @@ public sealed class WorldAdvanceTests
     public void Worn_roads_close_up_to_the_limit_and_then_the_rest_are_forgiven()
     {
         using var game = Pilot.Start(Profiles.OnMap()).ReadMessages();
-        RoadState[] worn = [.. new[] { "CoalMine", "PowerStation", "GrainFarm", "Saltmere" }.Select(to => game.RoadBetween("Millbrook", to))];
+        RoadState[] worn =
+            [.. new[] { "CoalMine", "PowerStation", "GrainFarm", "Saltmere" }.Select(to => game.RoadBetween("Millbrook", to))];
         (worn[1].health, worn[2].health, worn[3].health) = (0, 1, -20);
 
         game.RevisitMap();

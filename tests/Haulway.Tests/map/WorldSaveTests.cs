@@ -9,10 +9,12 @@ public sealed class WorldSaveTests
 {
     private const string Saved = """
         {"_productionCompanyStates":[{"_id":5,"_importCargoes":[{"_id":1,"_amount":2.5}],"_exportCargoes":[],"_level":3}],
-        "_freightCompanyState":{"_id":21,"_orders":[{"_cargoId":3,"_currentCargoAmount":1,"_targetCargoAmount":12,"_reward":3200}]},
+        "_freightCompanyState":{"_id":21,
+        "_orders":[{"_cargoId":3,"_currentCargoAmount":1,"_targetCargoAmount":12,"_reward":3200}]},
         "_roadStates":[
         {"_id":0,"type":1,"length":0.75,"_health":-7,"_repairOrder":{"_currentCargoAmount":0,"_totalCargoAmount":0,"_reward":0}},
-        {"_id":1,"type":0,"length":0.5,"_health":0,"_repairOrder":{"_currentCargoAmount":4,"_totalCargoAmount":10,"_reward":750}}],
+        {"_id":1,"type":0,"length":0.5,"_health":0,
+        "_repairOrder":{"_currentCargoAmount":4,"_totalCargoAmount":10,"_reward":750}}],
         "_lastUpdateTicks":638773704000000000}
         """;
 
@@ -64,7 +66,8 @@ public sealed class WorldSaveTests
 
         game.ReadMessages().OpenCompany("PowerStation").Tap("Close").OpenCompany("FreightDepot");
 
-        Assert.DoesNotContain(game.Texts, text => text.Contains("$-") || text.StartsWith('-') || text.Contains("NaN") || text.Contains('∞'));
+        Assert.DoesNotContain(game.Texts, text =>
+            text.Contains("$-") || text.StartsWith('-') || text.Contains("NaN") || text.Contains('∞'));
         Assert.True(game.IsShown("FreightCompanyWindow"));
         Assert.All(game.World().productionCompanyStates.Values, state => Assert.InRange(state.level, 1, 5));
     }
@@ -72,7 +75,8 @@ public sealed class WorldSaveTests
     [Fact]
     public void A_save_cannot_close_more_roads_than_the_limit_nor_one_that_never_wears()
     {
-        var everyRoadClosed = Enumerable.Range(0, 40).Select(id => $$$"""{"_id":{{{id}}},"_repairOrder":{"_totalCargoAmount":9}}""");
+        var everyRoadClosed = Enumerable.Range(0, 40)
+            .Select(id => $$$"""{"_id":{{{id}}},"_repairOrder":{"_totalCargoAmount":9}}""");
         using var game = StartWith($$"""{"_lastUpdateTicks":1,"_roadStates":[{{string.Join(',', everyRoadClosed)}}]}""");
 
         var closed = game.Map().roads.Where(road => game.World().roadStates[road.id].isClosed).ToList();

@@ -29,7 +29,8 @@ public sealed class MapShots : IShotList
         new("map-anniversary", Profiles.OnMap() with { Now = Anniversary }, game => game.Tap("PopupDialog/Accept")),
         new("map-anniversary-road", Profiles.OnMap() with { Now = Anniversary }, game => game.ReadMessages()),
         new("map-anniversary-finish", Profiles.OnMap() with { Now = Anniversary }, DriveUpToPresent),
-        new("map-gift-edition", Profiles.InGarage() with { Settings = "edition: gift" }, game => game.Accept().LeaveGarage().Accept()),
+        new("map-gift-edition", Profiles.InGarage() with { Settings = "edition: gift" }, game =>
+            game.Accept().LeaveGarage().Accept()),
     ];
 
     private static Pilot CloseRoad(Pilot game)

@@ -15,7 +15,8 @@ public static class Haulage
     }
 
     /// <summary>Loads where the truck stands, and drives out of the yard.</summary>
-    public static Pilot TakeCargo(this Pilot game, string cargo) => game.StartLoading(cargo).ReadTour().LoadCargo().DriveToFinish();
+    public static Pilot TakeCargo(this Pilot game, string cargo) =>
+        game.StartLoading(cargo).ReadTour().LoadCargo().DriveToFinish();
 
     /// <summary>Unloads where the truck stands, takes the reward if there is one, and drives out of the yard.</summary>
     public static Pilot Deliver(this Pilot game) => game.StartUnloading().UnloadCargo().ReadMessages().DriveToFinish();

@@ -14,14 +14,16 @@ public static class MapPlay
 
     private const int MaxDrags = 40;
 
-    public static Map Map(this Pilot game) => Scenes.Find<Map>() ?? throw new PilotException($"Scene {game.Scene} is not the map.");
+    public static Map Map(this Pilot game) =>
+        Scenes.Find<Map>() ?? throw new PilotException($"Scene {game.Scene} is not the map.");
 
     public static Company Place(this Pilot game, string name) => game.Map().companies[IndexOf(name)];
 
     public static int IndexOf(string place) => Country.current.companies.Single(company => company.name == place).index;
 
     /// <summary>Takes the truck and the trailer that the garage offers first.</summary>
-    public static Pilot LeaveGarage(this Pilot game) => game.WaitForScene(SceneNames.Garage).Accept().Accept().WaitForScene(SceneNames.Map);
+    public static Pilot LeaveGarage(this Pilot game) =>
+        game.WaitForScene(SceneNames.Garage).Accept().Accept().WaitForScene(SceneNames.Map);
 
     /// <summary>Accepts whatever the map has to say, one message after another.</summary>
     public static Pilot ReadMessages(this Pilot game)
@@ -48,13 +50,16 @@ public static class MapPlay
         return game;
     }
 
-    /// <summary>Turns the wheel, with the cursor in the middle of the window, until the camera is as near that size as it goes.</summary>
+    /// <summary>
+    /// Turns the wheel, with the cursor in the middle of the window, until the camera is as near that size as it goes.
+    /// </summary>
     public static Pilot ZoomTo(this Pilot game, float size) =>
         game.MoveMouse(Viewport.Size / 2).Wheel(Maths.RoundToInt(Camera.Main!.Size - size)).Wait(2);
 
     public static Pilot OpenCompany(this Pilot game, string name) => game.OpenCompany(game.Place(name));
 
-    public static Pilot OpenCompany(this Pilot game, Company company) => game.PanTo(company.Transform.Position).Tap(company.Object);
+    public static Pilot OpenCompany(this Pilot game, Company company) =>
+        game.PanTo(company.Transform.Position).Tap(company.Object);
 
     /// <summary>Asks for a cargo where the truck stands, and plays until the loading yard is shown.</summary>
     public static Pilot StartLoading(this Pilot game, string cargo) =>
@@ -63,7 +68,9 @@ public static class MapPlay
     /// <summary>Offers the cargo where the truck stands, and plays until the unloading yard is shown.</summary>
     public static Pilot StartUnloading(this Pilot game) => game.ReadMessages().Tap("UnloadCargo").WaitForScene(SceneNames.Game);
 
-    /// <summary>Taps the arrow on the road to the place next door, sits through any ad, and plays until that road is shown.</summary>
+    /// <summary>
+    /// Taps the arrow on the road to the place next door, sits through any ad, and plays until that road is shown.
+    /// </summary>
     public static Pilot StartRoadTo(this Pilot game, string neighbour)
     {
         var here = game.ReadMessages().Map().playerCompany;
@@ -87,7 +94,8 @@ public static class MapPlay
 
         var route = new List<string>();
         for (var here = map.playerCompany; here != goal; route.Add(here.Object.Name))
-            here = here.roads.Intersect(open).MinBy(road => road.realDistance + toGoal[road.OtherEnd(here).index])!.OtherEnd(here);
+            here = here.roads.Intersect(open)
+                .MinBy(road => road.realDistance + toGoal[road.OtherEnd(here).index])!.OtherEnd(here);
         return route;
     }
 }

@@ -5,7 +5,9 @@ using Haulway.WorldMap;
 
 namespace Haulway.Workbench;
 
-/// <summary>Sets the map's world up by hand, where playing to that state would take hours and is not what is being looked at.</summary>
+/// <summary>
+/// Sets the map's world up by hand, where playing to that state would take hours and is not what is being looked at.
+/// </summary>
 public static class MapStaging
 {
     public static WorldState World(this Pilot game) => Player.instance.worldState!;

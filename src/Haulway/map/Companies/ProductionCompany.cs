@@ -52,7 +52,8 @@ public sealed class ProductionCompany : Company
 
     /// <summary>Whether the store has no room for what some line makes of this cargo.</summary>
     public bool IsStoreFull(ProductionCompanyState companyState, Cargo export) =>
-        productions.SelectMany(line => line.producedCargoes).Any(output => output.id == export.id && IsFull(output, companyState));
+        productions.SelectMany(line => line.producedCargoes)
+            .Any(output => output.id == export.id && IsFull(output, companyState));
 
     /// <summary>How much of the cargo an hour would bring as things stand, speed-ups aside.</summary>
     public float GetHourlyOutput(ProductionCompanyState companyState, Cargo export, bool hasElectricity)

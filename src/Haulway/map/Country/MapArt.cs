@@ -12,7 +12,8 @@ internal static class MapArt
     public static Sprite Load(string folder, ContentName name) =>
         Find(folder, name) ?? throw name.Error($"expected a drawing content/{PathOf(folder, name)}");
 
-    public static Sprite? Find(string folder, string name) => ContentFolder.Exists(PathOf(folder, name)) ? Load(folder, name) : null;
+    public static Sprite? Find(string folder, string name) =>
+        ContentFolder.Exists(PathOf(folder, name)) ? Load(folder, name) : null;
 
     private static string PathOf(string folder, string name) => $"{Country.Folder}/{folder}/{name}.svg";
 }

@@ -3,7 +3,9 @@ using Haulway.Engine.Content;
 
 namespace Haulway.WorldMap;
 
-/// <summary>content/map/scenery.yaml: where the woods, hills and houses stand. Pictures are drawings of content/map/scenery.</summary>
+/// <summary>
+/// content/map/scenery.yaml: where the woods, hills and houses stand. Pictures are drawings of content/map/scenery.
+/// </summary>
 public sealed class SceneryDefinition
 {
     public required Clearing[] keepClear { get; init; }

@@ -32,7 +32,8 @@ public static class AnniversaryLayouts
 
         Location Locate(CompanyDefinition place)
         {
-            var (start, hidden) = (companies[country.FindCompany(place.gift!.start).index], (HiddenCompany)companies[place.index]);
+            var start = companies[country.FindCompany(place.gift!.start).index];
+            var hidden = (HiddenCompany)companies[place.index];
             var road = Array.Find(roads, road => road.companies.Contains(start) && road.companies.Contains(hidden))
                 ?? throw place.gift.start.Error($"expected a road from there to {place.name}");
             road.isShown = false;
@@ -52,5 +53,6 @@ public static class AnniversaryLayouts
         return changer;
     }
 
-    private static IEnumerable<CompanyDefinition> GiftPlaces(Country country) => country.companies.Where(place => place.gift != null);
+    private static IEnumerable<CompanyDefinition> GiftPlaces(Country country) =>
+        country.companies.Where(place => place.gift != null);
 }

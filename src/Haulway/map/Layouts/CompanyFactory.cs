@@ -38,7 +38,8 @@ internal static class CompanyFactory
             canUpgrade = section.canUpgrade,
             importCargoes = [.. imports, .. GiftOffer(index == GiftBuildMapScript.giftTargetCompanyId)],
             exportCargoes = [.. exports, .. GiftOffer(index == GiftBuildMapScript.giftSourceCompanyId)],
-            productions = [.. section.lines.Select(line => new Production(Entries(line.consumes, imports), Entries(line.produces, exports)))],
+            productions = Array.ConvertAll(section.lines, line =>
+                new Production(Entries(line.consumes, imports), Entries(line.produces, exports))),
         };
     }
 
@@ -48,7 +49,8 @@ internal static class CompanyFactory
             entry.cargo.Resolve(offers.Select(offer => offer.GetData())), entry.amount, entry.maxAmount, entry.function));
 
     private static Cargo[] GiftOffer(bool tradesGifts) => tradesGifts && Deployment.current.edition == Edition.Gift
-        ? [new Cargo(GameData.instance.GetCargoData<CargoData>(GiftBuildMapScript.giftId)!) { baseCost = Country.current.giftCost }]
+        ? [new Cargo(GameData.instance.GetCargoData<CargoData>(GiftBuildMapScript.giftId)!)
+            { baseCost = Country.current.giftCost }]
         : [];
 
     private static CargoData Kind(ContentName name) => name.Resolve(GameData.instance.cargoDatas);

@@ -58,7 +58,8 @@ internal static class CompanyWindowLayouts
         var title = Ui.Row(Portrait(out window.portrait), Ui.Heading(out window.headText));
         var orders = Ui.Paper(
             Head(Figure(Ui.Quiet("Delivered")), Figure(Ui.Quiet("Required")), Figure(Ui.Quiet("Reward"))),
-            Line(Figure(Ui.Text()), Figure(Ui.Text()), Figure(Ui.Text().Strong())).AtLeast(height: Theme.Target).Out(out window.baseItem));
+            Line(Figure(Ui.Text()), Figure(Ui.Text()), Figure(Ui.Text().Strong())).AtLeast(height: Theme.Target)
+                .Out(out window.baseItem));
         var actions = Ui.Row(
             Ui.Text("TodayOrders").Colored(Theme.QuietText).Wrapping().Out(out window.timeText),
             Ui.Spacer(),
@@ -79,7 +80,8 @@ internal static class CompanyWindowLayouts
 
     /// <summary>A hidden template row, which begins with the cargo's picture and name.</summary>
     private static Element Line(params ReadOnlySpan<Element?> figures) =>
-        Ui.TableRow(Ui.Icon(null, Color.White), Ui.Text().Growing()).Holding(figures).Padded(0).AtLeast(height: RowHeight).Hidden();
+        Ui.TableRow(Ui.Icon(null, Color.White), Ui.Text().Growing()).Holding(figures).Padded(0)
+            .AtLeast(height: RowHeight).Hidden();
 
     private static Element Figure(Element text) => text.TextAligned(Align.End).Sized(FigureWidth);
 

@@ -90,7 +90,8 @@ public static class MapLayout
                 .Out(out map.unloadCargoButtonObject));
 
         var hud = Ui.Screen("Hud", UiLayer.Hud,
-            Ui.SafeArea(status.At(Anchor.TopLeft), system.At(Anchor.TopRight), truck.At(Anchor.BottomLeft), work.At(Anchor.BottomRight)),
+            Ui.SafeArea(
+                status.At(Anchor.TopLeft), system.At(Anchor.TopRight), truck.At(Anchor.BottomLeft), work.At(Anchor.BottomRight)),
             CompanyWindowLayouts.Production(out map.productionCompanyWindow),
             CompanyWindowLayouts.Freight(out map.freightCompanyWindow),
             OffroadClubLayout.Create(out map.offroadClubWindow),

@@ -25,9 +25,11 @@ internal static class MarkerLayouts
     private const float ButtonsSteadyTo = 44;
 
     // A marker is disabled only while the map is being dragged by it, which should not show.
-    private static readonly ControlTints MarkerTints = ControlTints.Standard with { Disabled = Color.White, Pressed = new(0.9f, 0.9f, 0.9f) };
+    private static readonly ControlTints MarkerTints =
+        ControlTints.Standard with { Disabled = Color.White, Pressed = new(0.9f, 0.9f, 0.9f) };
 
-    public static SceneObject Markers(Country country, Company[] companies, out SceneObject companiesParent, out SceneObject playerIcon)
+    public static SceneObject Markers(
+        Country country, Company[] companies, out SceneObject companiesParent, out SceneObject playerIcon)
     {
         var pin = Standing(MapArt.Load("markers", "truck")).Named("PlayerPin").Free(new Vector2(0, PinLift)).With(ButtonScale());
         return Ui.InWorld("Markers", 1 / Sprite.PixelsPerUnit,
@@ -48,14 +50,17 @@ internal static class MarkerLayouts
         name.Transform.LocalScale = new Vector2(NameScale);
 
         return Standing(MapArt.Load("buildings", definition.building)).Named(definition.name)
-            .Free(definition.position * Sprite.PixelsPerUnit).Holding(name).With(new Control { Tints = MarkerTints }).With(company);
+            .Free(definition.position * Sprite.PixelsPerUnit).Holding(name)
+            .With(new Control { Tints = MarkerTints }).With(company);
     }
 
-    private static Element MapButton(string drawing) => Standing(MapArt.Load("markers", drawing)).Free().Sized(ButtonSize, ButtonSize)
-        .With(new Button()).With(ButtonScale());
+    private static Element MapButton(string drawing) =>
+        Standing(MapArt.Load("markers", drawing)).Free().Sized(ButtonSize, ButtonSize)
+            .With(new Button()).With(ButtonScale());
 
     private static SteadyOnScreen ButtonScale() => new(ButtonsSteadyFrom, ButtonsSteadyTo, ownSizeAt: MapLayout.StartCameraSize);
 
     /// <summary>A picture whose place is that of its drawing's origin.</summary>
-    private static Element Standing(Sprite sprite) => Ui.Picture(sprite).Pivoted(sprite.Anchor).Sized(sprite.PixelSize.X, sprite.PixelSize.Y);
+    private static Element Standing(Sprite sprite) =>
+        Ui.Picture(sprite).Pivoted(sprite.Anchor).Sized(sprite.PixelSize.X, sprite.PixelSize.Y);
 }

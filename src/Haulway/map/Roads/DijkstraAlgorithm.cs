@@ -1,6 +1,8 @@
 namespace Haulway.WorldMap;
 
-/// <summary>The shortest distances from one vertex of a graph. An edge counts both ways; a weight of 0 or less is no edge.</summary>
+/// <summary>
+/// The shortest distances from one vertex of a graph. An edge counts both ways; a weight of 0 or less is no edge.
+/// </summary>
 public sealed class DijkstraAlgorithm
 {
     public DijkstraAlgorithm(float[,] weights, int n, int start)

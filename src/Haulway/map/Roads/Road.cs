@@ -6,7 +6,9 @@ using Haulway.Foundation;
 
 namespace Haulway.WorldMap;
 
-/// <summary>A road between two companies. Wherever it has two of something, the first belongs to end 0 and the second to end 1.</summary>
+/// <summary>
+/// A road between two companies. Wherever it has two of something, the first belongs to end 0 and the second to end 1.
+/// </summary>
 public sealed class Road : Component
 {
     /// <summary>Kilometres to the map unit.</summary>

@@ -4,7 +4,9 @@ using Haulway.Foundation;
 
 namespace Haulway.WorldMap;
 
-/// <summary>The line a road takes over the map: a smooth curve from the edge of one company's yard to the edge of another's.</summary>
+/// <summary>
+/// The line a road takes over the map: a smooth curve from the edge of one company's yard to the edge of another's.
+/// </summary>
 public sealed class RoadCourse
 {
     private const int SamplesPerCurve = 16;

@@ -27,7 +27,8 @@ public sealed class FreightCompanyWindow : MapWindow
         importButton.Interactable =
             freightCompany.isPlayerHere && Game.cargo is { } cargo && freightCompanyState.FindOrder(cargo.id) != null;
         Show([.. freightCompanyState.orders.Select(order => new Line(
-            GameData.instance.GetCargoData<CargoData>(order.cargoId)!, order.currentCargoAmount, order.targetCargoAmount, order.reward))]);
+            GameData.instance.GetCargoData<CargoData>(order.cargoId)!,
+            order.currentCargoAmount, order.targetCargoAmount, order.reward))]);
     }
 
     public void Show(Road road, RoadState roadState)

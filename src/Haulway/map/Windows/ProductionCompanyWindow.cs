@@ -72,10 +72,12 @@ public sealed class ProductionCompanyWindow : MapWindow
 
     public void ProductionProcessesButton_Click()
     {
-        var processes = company.productions.Select(line => $"{Ingredients(line.materials)} => {Ingredients(line.producedCargoes)}");
+        var processes = company.productions
+            .Select(line => $"{Ingredients(line.materials)} => {Ingredients(line.producedCargoes)}");
         var speedUps = company.productions.SelectMany(line => line.speedUps).Distinct()
             .Select(speedUp => $"{Ingredients([speedUp])} => {Localization.GetString("DoubleProductionSpeed")}");
-        PopupMessage.ShowUntilClick(string.Join('\n', processes.Concat(speedUps)), new PopupMessage.Options { panelColor = Color.White });
+        PopupMessage.ShowUntilClick(
+            string.Join('\n', processes.Concat(speedUps)), new PopupMessage.Options { panelColor = Color.White });
 
         string Ingredients(IEnumerable<ProductionCompany.Production.ProductionCargo> entries) => string.Join(
             " + ", entries.Select(entry => Localization.GetString(entry.cargoData.Name)).DefaultIfEmpty(company.displayName));
@@ -84,7 +86,8 @@ public sealed class ProductionCompanyWindow : MapWindow
     private static void StartDrive(Game.GameModeType mode, ProductionCompany company, Cargo? cargo)
     {
         Game.gameModeType = mode;
-        Game.gameModeData = new CargoHandlingData(CargoHandlingData.TargetType.ProductionCompany, Road.Type.Asphalt, company.background);
+        Game.gameModeData =
+            new CargoHandlingData(CargoHandlingData.TargetType.ProductionCompany, Road.Type.Asphalt, company.background);
         Game.cargo = cargo;
         Scenes.Load(SceneNames.Game);
     }
@@ -150,7 +153,8 @@ public sealed class ProductionCompanyWindow : MapWindow
         item.exportButton.Interactable = Game.cargo == null && company.isPlayerHere && fits && stock >= MinStockToLoad;
     }
 
-    private static bool IsInPieces(Cargo cargo) => cargo.GetData().equipmentType is not (EquipmentType.Tipper or EquipmentType.Tank);
+    private static bool IsInPieces(Cargo cargo) =>
+        cargo.GetData().equipmentType is not (EquipmentType.Tipper or EquipmentType.Tank);
 
     private static string? UnitOf(Cargo cargo) => GameData.GetCargoUnit(cargo.GetData());
 

@@ -6,7 +6,8 @@ namespace Haulway.Driving;
 public sealed class OffroadRideData : GameModeData
 {
     /// <summary>The day's course, which is the same for every player.</summary>
-    public OffroadRideData(OffroadClub.Route route, int terrainGeneratorSeed, DateTime startLocalTime, DateTime startNetworkPdtTime)
+    public OffroadRideData(
+        OffroadClub.Route route, int terrainGeneratorSeed, DateTime startLocalTime, DateTime startNetworkPdtTime)
         : this(route)
     {
         type = Type.Daily;

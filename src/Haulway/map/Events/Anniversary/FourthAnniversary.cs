@@ -6,7 +6,9 @@ using Haulway.Vehicles;
 
 namespace FourthAnniversary;
 
-/// <summary>The hunt for presents that runs for two days from the anniversary. It must start before the map makes its arrows.</summary>
+/// <summary>
+/// The hunt for presents that runs for two days from the anniversary. It must start before the map makes its arrows.
+/// </summary>
 public sealed class FourthAnniversary : Component
 {
     // A present is a quarter of the price of the player's dearest truck, that price being held within these.
@@ -76,7 +78,8 @@ public sealed class FourthAnniversary : Component
         location.isCompleted = true;
         RepairAndRefuel(Game.vehicleData!);
 
-        var dearest = GameData.instance.vehicles.Where(truck => player.FindVehicleSave(truck.id) != null).Max(truck => truck.price);
+        var dearest = GameData.instance.vehicles.Where(truck => player.FindVehicleSave(truck.id) != null)
+            .Max(truck => truck.price);
         var present = Math.Clamp(dearest, MinTruckPrice, MaxTruckPrice) / PresentsPerTruck;
         player.money += present;
 

@@ -18,7 +18,8 @@ public sealed class FourthAnniversaryFinishSignChanger : Component
 
     protected override void OnStart()
     {
-        if (!FourthAnniversary.isActive || Game.gameModeData is not FreeRideData ride || !giftCompanyIds.Contains(ride.targetCompanyId))
+        if (!FourthAnniversary.isActive || Game.gameModeData is not FreeRideData ride
+            || !giftCompanyIds.Contains(ride.targetCompanyId))
             return;
         finishSign.Sprite = giftSprite;
         finishSign.Transform.Position -= new Vector2(0, GiftDrop);
