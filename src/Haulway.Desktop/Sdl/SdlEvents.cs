@@ -10,6 +10,11 @@ namespace Haulway.Desktop;
 /// <summary>Empties the system's event queue once a frame and tells the engine what the player did.</summary>
 internal sealed unsafe class SdlEvents(SdlWindow window, SdlGamepads gamepads)
 {
+    // No finger presses again this soon. A worn switch does, and so does an X11 window manager that replays a quick click.
+    private const ulong EchoNanoseconds = 35_000_000;
+
+    private ulong lastRelease;
+
     public static void AttachTouchscreenIfAny()
     {
         using var devices = SDL_GetTouchDevices();
@@ -44,8 +49,7 @@ internal sealed unsafe class SdlEvents(SdlWindow window, SdlGamepads gamepads)
                 InputFeed.MoveMouse(window.PixelAt(e.motion.x, e.motion.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                InputFeed.MoveMouse(window.PixelAt(e.button.x, e.button.y));
-                InputFeed.SetMouseButton(e.button.down);
+                OnLeftButton(e.button);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 InputFeed.TurnWheel(e.wheel.y);
@@ -78,6 +82,16 @@ internal sealed unsafe class SdlEvents(SdlWindow window, SdlGamepads gamepads)
             InputFeed.SetKey((Key)scancode, isDown);
         else if (scancode == SDL_Scancode.SDL_SCANCODE_F11 && isDown)
             window.ToggleFullScreen();
+    }
+
+    private void OnLeftButton(in SDL_MouseButtonEvent button)
+    {
+        if (!button.down)
+            lastRelease = button.timestamp;
+        else if (button.clicks > 1 && button.timestamp - lastRelease < EchoNanoseconds)
+            return;
+        InputFeed.MoveMouse(window.PixelAt(button.x, button.y));
+        InputFeed.SetMouseButton(button.down);
     }
 
     private void OnFinger(in SDL_TouchFingerEvent finger, TouchPhase phase)

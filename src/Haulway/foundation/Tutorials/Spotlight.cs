@@ -26,8 +26,8 @@ internal sealed class Spotlight : Component
             Color = Color.Clear, BorderColor = Theme.Accent, BorderWidth = RingWidth, CornerRadius = Theme.Corner + RingGap,
         });
         var root = new SceneObject("Spotlight");
-        root.AddChild(copy.Object);
         root.AddChild(ring.Object);
+        root.AddChild(copy.Object);
         root.Add(new Spotlight { original = original, copy = copy, ring = ring });
         return root;
     }

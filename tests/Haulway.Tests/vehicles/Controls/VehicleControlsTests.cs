@@ -1,13 +1,11 @@
 using System.Numerics;
 using Haulway.Driving;
 using Haulway.Engine;
-using Haulway.Engine.Graphics;
 using Haulway.Engine.Input;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
 using Haulway.Vehicles;
 using Haulway.Workbench;
-using Haulway.WorldMap;
 
 namespace Haulway.Tests.Vehicles;
 
@@ -105,9 +103,11 @@ public sealed class VehicleControlsTests
     [Fact]
     public void An_electric_truck_has_motor_braking_on_its_lever_and_is_found_in_it_on_the_next_drive()
     {
-        using var game = Pilot.Start(Profiles.OnRoad(new RigChoice("Voltine")));
+        using var game = Pilot.Start(Profiles.OnRoad(new RigChoice("Voltine"), length: 60));
+        var road = Game.gameModeData!;
 
-        DriveAgain(game.Press(Key.S, Key.S, Key.S));
+        game.StartEngine().Press(Key.S, Key.S, Key.S).Hold(Key.D).WaitForScene(SceneNames.Map, 60).Release(Key.D);
+        game.StartDrive(Game.GameModeType.FreeRide, road);
 
         Assert.Equal((Gearbox.Mode.DB, "DB", "D/B"), (Gearbox.mode, game.TextOf("GearboxMode/Knob"), game.TextOf("Dashboard/Gear")));
         Assert.False(game.IsShown("GearUp"));

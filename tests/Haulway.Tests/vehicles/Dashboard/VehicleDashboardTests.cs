@@ -2,7 +2,6 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Engine.UI;
-using Haulway.Tests.Engine;
 using Haulway.Vehicles;
 using Haulway.Workbench;
 
