@@ -22,7 +22,7 @@ internal static class GameCommand
         };
         var size = CommandLines.SizeOption("The size of the window.");
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen; F11 switches." };
-        var command = new RootCommand("Haulway: drive trucks, haul cargo, build a fleet.") { dataFolder, settings, size, fullScreen };
+        var command = new RootCommand("Haulway: drive trucks and haul cargo.") { dataFolder, settings, size, fullScreen };
         command.SetAction(given => Reporting(errors, () => WindowedGame.Run(
             given.GetRequiredValue(dataFolder), given.GetValue(settings), given.GetValue(size), given.GetValue(fullScreen))));
         return CommandLines.Run(command, args, errors);
@@ -42,7 +42,9 @@ internal static class GameCommand
         catch (Exception e)
         {
             Log.Exception(e);
-            var problem = e is StartException or ContentException ? e.Message : $"The game stopped on a fault; see its log. {e.Message}";
+            var problem = e is StartException or ContentException
+                ? e.Message
+                : $"The game stopped on a fault; see its log. {e.Message}";
             errors.WriteLine(problem.ReplaceLineEndings(" "));
             return CommandLines.Failed;
         }

@@ -8,6 +8,8 @@ public sealed record GameSetup(string DataFolder, IDeviceHost Device, TimeProvid
     /// <summary>A YAML file to lay over the shipped deployment settings.</summary>
     public string? SettingsFile { get; init; }
 
-    /// <summary>Frames wait for the services' disk work. For a host whose frames take no time, and would outrun any disk.</summary>
+    /// <summary>
+    /// Frames wait for the services' disk work. For a host whose frames take no time, and would outrun any disk.
+    /// </summary>
     public bool WaitsForServices { get; init; }
 }

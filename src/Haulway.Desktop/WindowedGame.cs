@@ -18,7 +18,8 @@ internal static class WindowedGame
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         var gamepads = new SdlGamepads();
-        Composition.Start(new GameSetup(dataFolder, new SdlDeviceHost(gamepads), TimeProvider.System) { SettingsFile = settingsFile });
+        var device = new SdlDeviceHost(gamepads);
+        Composition.Start(new GameSetup(dataFolder, device, TimeProvider.System) { SettingsFile = settingsFile });
         try
         {
             using var window = new SdlWindow("Haulway", size, isFullScreen);

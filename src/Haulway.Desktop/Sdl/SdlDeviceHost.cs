@@ -21,10 +21,11 @@ internal sealed unsafe class SdlDeviceHost(SdlGamepads gamepads) : IDeviceHost
         }
     }
 
-    public string LabelOf(Key key) =>
-        SDL_GetKeyName(SDL_GetKeyFromScancode((SDL_Scancode)key, SDL_Keymod.SDL_KMOD_NONE, key_event: true)) is { Length: > 0 } label
-            ? label
-            : key.ToString();
+    public string LabelOf(Key key)
+    {
+        var printed = SDL_GetKeyFromScancode((SDL_Scancode)key, SDL_Keymod.SDL_KMOD_NONE, key_event: true);
+        return SDL_GetKeyName(printed) is { Length: > 0 } label ? label : key.ToString();
+    }
 
     public void Rumble(TimeSpan duration) => gamepads.Rumble(duration);
 

@@ -60,7 +60,9 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public static nint FindGlFunction(string name) => SDL_GL_GetProcAddress(name);
 
-    /// <summary>From the system's points, counted down from the top, to the engine's pixels, counted up from the bottom.</summary>
+    /// <summary>
+    /// From the system's points, counted down from the top, to the engine's pixels, counted up from the bottom.
+    /// </summary>
     public Vector2 PixelAt(float x, float y)
     {
         var density = SDL_GetWindowPixelDensity(window);

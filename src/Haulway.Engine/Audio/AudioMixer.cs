@@ -1,6 +1,8 @@
 namespace Haulway.Engine.Audio;
 
-/// <summary>Sums every playing source. The host pulls the mix from its audio thread, so a slow frame leaves no gap in it.</summary>
+/// <summary>
+/// Sums every playing source. The host pulls the mix from its audio thread, so a slow frame leaves no gap in it.
+/// </summary>
 public sealed class AudioMixer
 {
     private static AudioMixer? current;
@@ -15,7 +17,9 @@ public sealed class AudioMixer
     /// <summary>0 to 1.</summary>
     public float MasterVolume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
-    /// <summary>Set by a host that calls <see cref="Mix"/>. Otherwise sounds run their course unheard, by the frame clock.</summary>
+    /// <summary>
+    /// Set by a host that calls <see cref="Mix"/>. Otherwise sounds run their course unheard, by the frame clock.
+    /// </summary>
     public bool HasOutput { get; set; }
 
     /// <summary>Fills the buffer with the next mono samples. May be called from any thread.</summary>

@@ -1,6 +1,8 @@
 namespace Haulway.Engine.Audio;
 
-/// <summary>One playing of a clip. The game sets where volume and pitch should be; the voice glides there, so nothing clicks.</summary>
+/// <summary>
+/// One playing of a clip. The game sets where volume and pitch should be; the voice glides there, so nothing clicks.
+/// </summary>
 internal sealed class Voice(AudioClip clip)
 {
     // A time constant of 10 ms: long enough to hide values that change once a physics step, too short to hear as lag.

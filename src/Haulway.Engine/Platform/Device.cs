@@ -40,7 +40,9 @@ public static class Device
             Log.Warning($"Not a web link, so not opened: '{link}'");
     }
 
-    /// <summary>Opens a link that the game itself has written, which may also be the path of a page in the content folder.</summary>
+    /// <summary>
+    /// Opens a link that the game itself has written, which may also be the path of a page in the content folder.
+    /// </summary>
     public static void OpenOwnLink(string link)
     {
         if (link.EndsWith(".html", StringComparison.Ordinal) && ContentFolder.Exists(link))

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Haulway.Engine.Platform;
 
-/// <summary>An HTTP GET that a routine waits for across frames. It never throws: whatever goes wrong, it has not succeeded.</summary>
+/// <summary>
+/// An HTTP GET that a routine waits for across frames. It never throws: whatever goes wrong, it has not succeeded.
+/// </summary>
 public sealed class HttpRequest : IDisposable
 {
     public const float DefaultTimeLimitSeconds = 10;

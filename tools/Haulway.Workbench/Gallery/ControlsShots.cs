@@ -1,6 +1,4 @@
-using Haulway.Driving;
 using Haulway.Engine.Input;
-using Haulway.Foundation;
 
 namespace Haulway.Workbench;
 
@@ -12,10 +10,14 @@ public sealed class ControlsShots : IShotList
         new("controls-parked", Profiles.OnRoad()),
         new("controls-driving", Profiles.OnRoad(new RigChoice { Tune = truck => truck.mileage = 142 }), Accelerate),
         new("controls-every-switch", Profiles.WithEverySwitch(), game => Accelerate(game.Press(Key.F, Key.B))),
-        new("controls-gamepad", WithGamepad(Profiles.WithEverySwitch(player => player.isGearShiftButtonsInverted = true), "Cross"), Accelerate),
+        new("controls-gamepad", WithGamepad(LeftHanded, "Cross"), Accelerate),
         new("controls-electric", WithGamepad(Profiles.OnRoad(new RigChoice("Voltine")), "A"), Accelerate),
-        new("controls-tutorial", Profiles.OnRoad(edit: player => player.isGameCommonTutorialCompleted = false), game => game.Wait(3)),
+        new("controls-tutorial", FirstDrive, game => game.Wait(3)),
     ];
+
+    private static PilotSetup LeftHanded => Profiles.WithEverySwitch(player => player.isGearShiftButtonsInverted = true);
+
+    private static PilotSetup FirstDrive => Profiles.OnRoad(edit: player => player.isGameCommonTutorialCompleted = false);
 
     private static void Accelerate(Pilot game) => game.GetReadyToDrive().Hold(Driver.Accelerator).Wait(6);
 

@@ -12,7 +12,8 @@ public sealed partial class Pilot
     private const int MaxScrollNotches = 100;
 
     // Where a finger tries, as fractions of the control: its middle first, which a marker's label may leave empty.
-    private static readonly Vector2[] AimPoints = [new(0.5f, 0.5f), new(0.5f, 0.8f), new(0.5f, 0.2f), new(0.2f, 0.5f), new(0.8f, 0.5f)];
+    private static readonly Vector2[] AimPoints =
+        [new(0.5f, 0.5f), new(0.5f, 0.8f), new(0.5f, 0.2f), new(0.2f, 0.5f), new(0.8f, 0.5f)];
 
     /// <summary>Every text on the active interface, without its tags.</summary>
     public IEnumerable<string> Texts => Scenes.FindAll<Label>().Select(label => label.PlainText).Where(text => text != "");
@@ -110,7 +111,8 @@ public sealed partial class Pilot
         var (area, window) = (control.Require<Element>().ScreenRect, new Rect(0, 0, Viewport.Width, Viewport.Height));
         var owner = control.GetInParents<Control>()?.Object ?? control;
         return AimPoints.Select(aim => (Vector2?)(area.Min + area.Size * aim))
-            .FirstOrDefault(point => window.Contains(point!.Value) && UiInput.HitTest(point.Value)?.Object.IsWithin(owner) == true);
+            .FirstOrDefault(point => window.Contains(point!.Value)
+                && UiInput.HitTest(point.Value)?.Object.IsWithin(owner) == true);
     }
 
     /// <summary>The active rows of the list: siblings that each hold such a control, whether or not they show it.</summary>
@@ -118,14 +120,16 @@ public sealed partial class Pilot
     {
         for (var row = FindAll(name).FirstOrDefault(); row?.Parent != null; row = row.Parent)
         {
-            var rows = row.Parent.Children.Where(child => child.Tree(includeInactive: true).Any(node => node.Name == name)).ToList();
+            var rows = row.Parent.Children
+                .Where(child => child.Tree(includeInactive: true).Any(node => node.Name == name)).ToList();
             if (rows.Count > 1)
                 return rows.Where(child => child.IsActive);
         }
         return FindAll(name);
     }
 
-    private static Func<SceneObject, IEnumerable<SceneObject>> Named(string name) => root => root.Tree().Where(node => node.Name == name);
+    private static Func<SceneObject, IEnumerable<SceneObject>> Named(string name) =>
+        root => root.Tree().Where(node => node.Name == name);
 
     private static bool Matches(SceneObject node, string[] names)
     {

@@ -99,7 +99,9 @@ public sealed partial class Pilot : IDisposable
 
     /// <summary>Plays until the condition holds, and throws when that takes longer than the given seconds of play.</summary>
     public Pilot WaitUntil(
-        Func<bool> condition, double seconds = DefaultPatienceSeconds, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Func<bool> condition,
+        double seconds = DefaultPatienceSeconds,
+        [CallerArgumentExpression(nameof(condition))] string what = "") =>
         TryWaitUntil(condition, seconds) ? this : throw new PilotException($"Waited {seconds} s in scene {Scene} for {what}");
 
     /// <summary>Plays until the condition holds or the time is up, and tells which.</summary>

@@ -3,7 +3,9 @@ using Haulway.Engine.Platform;
 
 namespace Haulway.Workbench;
 
-/// <summary>The machine as the pilot's game sees it. It notes what it is asked to do, and reaches no server but a local one.</summary>
+/// <summary>
+/// The machine as the pilot's game sees it. It notes what it is asked to do, and reaches no server but a local one.
+/// </summary>
 public sealed class PilotDevice(string systemLanguage) : IDeviceHost
 {
     public string SystemLanguage => systemLanguage;

@@ -20,7 +20,9 @@ public sealed record PilotSetup
     /// <summary>YAML to lay over the deployment settings.</summary>
     public string Settings { get; init; } = "";
 
-    /// <summary>Writes files to the data folder before the first start. It runs in a run of its own, which is then forgotten.</summary>
+    /// <summary>
+    /// Writes files to the data folder before the first start. It runs in a run of its own, which is then forgotten.
+    /// </summary>
     public Action? WriteFiles { get; init; }
 
     /// <summary>Runs at every start before the first frame: the place to plug in a device or to replace a service.</summary>

@@ -4,7 +4,9 @@ using Haulway.Foundation;
 
 namespace Haulway.Workbench;
 
-/// <summary>Saves to start the pilot from. Their player has seen every tutorial and is not signed in, unless an edit says so.</summary>
+/// <summary>
+/// Saves to start the pilot from. Their player has seen every tutorial and is not signed in, unless an edit says so.
+/// </summary>
 public static partial class Profiles
 {
     private const int StartingMoney = 1500;
@@ -17,7 +19,8 @@ public static partial class Profiles
         new() { WriteFiles = () => WriteSave(money, rig ?? new RigChoice(), edit) };
 
     /// <summary>At a company out of town, so the game opens on the map.</summary>
-    public static PilotSetup OnMap(int company = 0, int money = StartingMoney, RigChoice? rig = null, Action<Player>? edit = null) =>
+    public static PilotSetup OnMap(
+        int company = 0, int money = StartingMoney, RigChoice? rig = null, Action<Player>? edit = null) =>
         InGarage(money, rig, player =>
         {
             (player.companyIndex, player.inCity) = (company, false);

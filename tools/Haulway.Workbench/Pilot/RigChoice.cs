@@ -42,7 +42,8 @@ public sealed record RigChoice(string? Truck = null, string? Trailer = null)
         var pairs =
             from body in truck.availableEquipmentTypes
             from trailerBody in trailer?.equipmentTypes ?? [EquipmentType.None]
-            where body == (Body ?? body) && trailerBody == (TrailerBody ?? trailerBody) && trailer?.CanFollow(body, trailerBody) != false
+            where body == (Body ?? body) && trailerBody == (TrailerBody ?? trailerBody)
+            where trailer?.CanFollow(body, trailerBody) != false
             select (body, trailerBody);
         if (pairs.ToList() is not [var pair, ..])
             throw new PilotException($"The garage does not offer {this}.");

@@ -15,7 +15,8 @@ public abstract record InputBinding
         _ => throw path.Error($"unknown control \"{path}\"; expected Keyboard/<key>, Gamepad/<control> or Screen/<name>"),
     };
 
-    private static T Named<T>(ContentName name) where T : struct, Enum => name.Resolve(Enum.GetValues<T>(), value => value.ToString());
+    private static T Named<T>(ContentName name) where T : struct, Enum =>
+        name.Resolve(Enum.GetValues<T>(), value => value.ToString());
 
     public sealed record ToKey(Key Key) : InputBinding
     {

@@ -24,8 +24,9 @@ public static class Sounds
     public static AudioClip? FromRecipe<TRecipe>(string name, string part, Func<TRecipe, float[]> synthesise)
     {
         var path = $"sounds/{name}.yaml";
-        return ContentFolder.Exists(path)
-            ? new AudioClip(Synthesised.GetOrAdd((ContentFolder.ReadText(path), part), _ => synthesise(ContentFolder.Read<TRecipe>(path))))
-            : null;
+        if (!ContentFolder.Exists(path))
+            return null;
+        var key = (ContentFolder.ReadText(path), part);
+        return new AudioClip(Synthesised.GetOrAdd(key, _ => synthesise(ContentFolder.Read<TRecipe>(path))));
     }
 }

@@ -48,9 +48,7 @@ public sealed class VehicleControls : Component
 
     private InputActionMap actionMap => inputActions.Map("Vehicle");
 
-    private Transmission transmission => vehicleController.transmission;
-
-    private Gearbox gearbox => transmission.gearbox;
+    private Gearbox gearbox => vehicleController.transmission.gearbox;
 
     private Slider modeSlider =>
         internalCombustionGearboxModeSlider.Object.IsActive ? internalCombustionGearboxModeSlider : electricGearboxModeSlider;
@@ -63,7 +61,7 @@ public sealed class VehicleControls : Component
             (acceleratorPedal.value, brakePedal.value) = (savedData.acceleratorPedalValue, savedData.brakePedalValue);
 
         BindGearbox();
-        BindAids(v.data.transmission);
+        BindAids(v.data.transmission, v.transmission);
         starterButton.Clicked += v.StartEngine;
         v.engine.RunningStateChanged += ShowRunningState;
         ShowRunningState(v.engine.isRunning);
@@ -85,7 +83,8 @@ public sealed class VehicleControls : Component
     /// <summary>Shows one toggle for all the lift axles of the truck and its trailer, if they have any.</summary>
     public void InitTrailerControls(Trailer trailer)
     {
-        List<LiftAxle> axles = [.. vehicleController.Object.GetAllInChildren<LiftAxle>(), .. trailer.Object.GetAllInChildren<LiftAxle>()];
+        var axles = vehicleController.Object.GetAllInChildren<LiftAxle>();
+        axles.AddRange(trailer.Object.GetAllInChildren<LiftAxle>());
         if (axles.Count > 0)
             Bind(liftAxleToggle, isShown: true, axles[0].isLowered, isLowered => axles.ForEach(axle => axle.SetState(isLowered)));
     }
@@ -170,14 +169,14 @@ public sealed class VehicleControls : Component
         gearShiftAudioSource.Play();
     }
 
-    private void BindAids(TransmissionData data)
+    private void BindAids(TransmissionData data, Transmission drive)
     {
         asrOffImage.Sprite = asrOnImage.Sprite = data.asr.mode == TransmissionData.Asr.Mode.Abs ? absSprite : asrSprite;
         var hasAssist = data.asr.mode != TransmissionData.Asr.Mode.None;
-        Bind(asrToggle, hasAssist, transmission.isAsrEnabled, isOn => transmission.isAsrEnabled = isOn);
-        Bind(lowGearToggle, data.lowGearRatio > 0, transmission.isLowGearEnabled, isOn => transmission.isLowGearEnabled = isOn);
-        Bind(fullDriveToggle, data.hasPartTimeDrive, transmission.isFullDriveEnabled, isOn => transmission.isFullDriveEnabled = isOn);
-        Bind(differentialToggle, data.hasDifferentialLock, transmission.isDifferentialLocked, isOn => transmission.isDifferentialLocked = isOn);
+        Bind(asrToggle, hasAssist, drive.isAsrEnabled, on => drive.isAsrEnabled = on);
+        Bind(lowGearToggle, data.lowGearRatio > 0, drive.isLowGearEnabled, on => drive.isLowGearEnabled = on);
+        Bind(fullDriveToggle, data.hasPartTimeDrive, drive.isFullDriveEnabled, on => drive.isFullDriveEnabled = on);
+        Bind(differentialToggle, data.hasDifferentialLock, drive.isDifferentialLocked, on => drive.isDifferentialLocked = on);
         if (!data.isDifferentialLockedTogetherFullDrive)
             return;
 

@@ -10,7 +10,9 @@ public abstract class Dial : Gauge
     // More numbers than this would run into each other, so every second mark then goes without.
     private const int MaxNumbers = 10;
 
-    /// <summary>The mark at zero: its number, a hidden lesser tick, and its own. The other marks are turned copies of it.</summary>
+    /// <summary>
+    /// The mark at zero: its number, a hidden lesser tick, and its own. The other marks are turned copies of it.
+    /// </summary>
     public required SceneObject zeroValue { get; init; }
 
     /// <summary>Degrees clockwise from the bottom of the dial to its zero.</summary>

@@ -19,7 +19,9 @@ public abstract class Gauge
         var target = scaleAngularRange * (0.5f - Maths.InverseLerp(0, fullScale, value));
 
         // Along the scale and not by the shortest turn, which on a wide dial would lead through the gap at the bottom.
-        pointerAngle = smoothSeconds > 0 ? Maths.SmoothDamp(pointerAngle, target, ref pointerVelocity, smoothSeconds, Time.Delta) : target;
+        pointerAngle = smoothSeconds > 0
+            ? Maths.SmoothDamp(pointerAngle, target, ref pointerVelocity, smoothSeconds, Time.Delta)
+            : target;
         pointer.LocalRotation = pointerAngle;
     }
 }

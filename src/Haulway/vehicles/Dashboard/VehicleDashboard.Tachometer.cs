@@ -5,7 +5,9 @@ namespace Haulway.Vehicles;
 
 public sealed partial class VehicleDashboard
 {
-    /// <summary>The rev counter: white up to the engine's limit, red beyond it, green from its best torque to its best power.</summary>
+    /// <summary>
+    /// The rev counter: white up to the engine's limit, red beyond it, green from its best torque to its best power.
+    /// </summary>
     public sealed class Tachometer : Dial
     {
         private const float SmoothSeconds = 0.1f;

@@ -53,7 +53,8 @@ public sealed partial class VehicleDashboard
         tachometer.Update(engine.rpm, isSmooth: false);
         speedometer.Initialize(SpeedScaleStep * Maths.RoundToInt(transmission.maxSpeed * SpeedHeadroom / SpeedScaleStep));
         speedometer.Update(transmission.speed, isSmooth: false);
-        fuelmeter.Initialize(vehicleData.fuelCapacity, Localization.GetString(vehicleData.GetValueByEngineType("fuel", "charge")));
+        var fuelKey = vehicleData.GetValueByEngineType("fuel", "charge");
+        fuelmeter.Initialize(vehicleData.fuelCapacity, Localization.GetString(fuelKey));
 
         vehicleController.HealthChanged += FlashHealth;
         healthIndicator.Color = HealthColor(vehicleController.health);

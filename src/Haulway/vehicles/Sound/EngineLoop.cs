@@ -1,7 +1,9 @@
 namespace Haulway.Vehicles;
 
-/// <summary>One of the eight loops of a combustion engine. All but the idle are made at top speed and slowed in playing.</summary>
-/// <param name="usualPitch">The pitch at which the loop is loudest in the mix, and so at which its resonances must sound right.</param>
+/// <summary>
+/// One of the eight loops of a combustion engine. All but the idle are made at top speed and slowed in playing.
+/// </summary>
+/// <param name="usualPitch">Where the loop is loudest in the mix, and so where its resonances must sound right.</param>
 public sealed record EngineLoop(string name, float usualPitch, float loudness, bool isLoaded = false)
 {
     public const float LowPitch = 0.35f;

@@ -72,7 +72,9 @@ public sealed class EngineSoundRecipe
         return mix;
     }
 
-    /// <summary>Whole cycles of every cylinder's pulse. What runs over the end is wrapped to the start, so there is no seam.</summary>
+    /// <summary>
+    /// Whole cycles of every cylinder's pulse. What runs over the end is wrapped to the start, so there is no seam.
+    /// </summary>
     private float[] FiringPressure(EngineLoop loop)
     {
         var cycleSeconds = RevolutionsPerCycle * 60 / (loop.isIdle ? idleRpm : maxRpm);

@@ -15,5 +15,7 @@ public static class EngineSounds
     private static AudioClip? Make(string kind, string clip) => Sounds.FromRecipe<EngineSoundRecipe>(
         $"Engines/{kind}",
         clip,
-        recipe => clip == Starter ? recipe.starter.Synthesise() : recipe.Synthesise(EngineLoop.All.Single(loop => loop.name == clip)));
+        recipe => clip == Starter
+            ? recipe.starter.Synthesise()
+            : recipe.Synthesise(EngineLoop.All.Single(loop => loop.name == clip)));
 }

@@ -12,7 +12,9 @@ public sealed class SoundBand
 
     public required float level { get; init; }
 
-    /// <summary>Adds the band's share of a looped signal, tuned to sound at its frequency when played at the given pitch.</summary>
+    /// <summary>
+    /// Adds the band's share of a looped signal, tuned to sound at its frequency when played at the given pitch.
+    /// </summary>
     public void AddTo(Span<float> mix, ReadOnlySpan<float> signal, float pitch, float weight = 1) =>
         Waveform.AddAtLoudness(mix, new Resonator(frequency / pitch, sharpness).Filter(signal, isLoop: true), level * weight);
 }

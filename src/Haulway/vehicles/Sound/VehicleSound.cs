@@ -4,7 +4,9 @@ using Haulway.Foundation;
 
 namespace Haulway.Vehicles;
 
-/// <summary>A truck's engine sound: loops blended by the engine's speed and load, with the starter and the sound of a hit.</summary>
+/// <summary>
+/// A truck's engine sound: loops blended by the engine's speed and load, with the starter and the sound of a hit.
+/// </summary>
 public sealed class VehicleSound : Component
 {
     private IEngine? engine;

@@ -76,5 +76,6 @@ public sealed class AudioMixerTests : EngineTest
         Assert.False(source.IsPlaying);
     }
 
-    private static AudioSource PlayHum() => Scenes.Active.Add("Hum").Add(new AudioSource { Clip = Hum, Loop = true, PlayOnEnable = true });
+    private static AudioSource PlayHum() =>
+        Scenes.Active.Add("Hum").Add(new AudioSource { Clip = Hum, Loop = true, PlayOnEnable = true });
 }

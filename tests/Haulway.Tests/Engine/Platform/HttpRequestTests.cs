@@ -17,7 +17,8 @@ public sealed class HttpRequestTests : EngineTest
 
         using var request = Finished(server.UrlOf("/news"));
 
-        Assert.Equal((true, "привет", "some day", null), (request.Succeeded, request.Text, request.Header("date"), request.Header("Age")));
+        Assert.Equal((true, "привет"), (request.Succeeded, request.Text));
+        Assert.Equal(("some day", null), (request.Header("date"), request.Header("Age")));
     }
 
     [Theory]

@@ -97,7 +97,8 @@ public sealed class VehicleControlsTests
             (Key.E, "M2", true),
         ];
 
-        Assert.Equal(steps, steps.Select(step => (step.Key, game.Press(step.Key).TextOf("Dashboard/Gear"), game.CanTap("GearUp"))));
+        foreach (var (key, shown, canShift) in steps)
+            Assert.Equal((shown, canShift), (game.Press(key).TextOf("Dashboard/Gear"), game.CanTap("GearUp")));
     }
 
     [Fact]
@@ -109,7 +110,8 @@ public sealed class VehicleControlsTests
         game.StartEngine().Press(Key.S, Key.S, Key.S).Hold(Key.D).WaitForScene(SceneNames.Map, 60).Release(Key.D);
         game.StartDrive(Game.GameModeType.FreeRide, road);
 
-        Assert.Equal((Gearbox.Mode.DB, "DB", "D/B"), (Gearbox.mode, game.TextOf("GearboxMode/Knob"), game.TextOf("Dashboard/Gear")));
+        Assert.Equal(Gearbox.Mode.DB, Gearbox.mode);
+        Assert.Equal(("DB", "D/B"), (game.TextOf("GearboxMode/Knob"), game.TextOf("Dashboard/Gear")));
         Assert.False(game.IsShown("GearUp"));
         Assert.True(game.Shows("charge"));
     }

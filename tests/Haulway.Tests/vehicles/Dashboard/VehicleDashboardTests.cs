@@ -86,5 +86,6 @@ public sealed class VehicleDashboardTests
     private static float ShareShown(Gauge gauge) => 0.5f - gauge.pointer.LocalRotation / gauge.scaleAngularRange;
 
     private static string NumbersOn(SceneObject panel, string dial) => string.Join(
-        " ", panel.FindChild(dial)!.GetAllInChildren<Label>().Where(label => label.Object.Name == "Number").Select(label => label.Text));
+        " ", panel.FindChild(dial)!.GetAllInChildren<Label>()
+            .Where(label => label.Object.Name == "Number").Select(label => label.Text));
 }

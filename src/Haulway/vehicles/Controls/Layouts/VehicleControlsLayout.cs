@@ -77,7 +77,8 @@ public static class VehicleControlsLayout
                 GearButton("GearUp", Icons.Plus, out controls.gearUpButton)),
             Lever(["P", "R", "D", "M"], out controls.internalCombustionGearboxModeSlider),
             Lever(["P", "R", "D", "DB"], out controls.electricGearboxModeSlider),
-            Pedal("Accelerator", "Accelerate", "accelerator-pedal", out controls.acceleratorPedal).Sized(AcceleratorWidth, TallHeight))
+            Pedal("Accelerator", "Accelerate", "accelerator-pedal", out controls.acceleratorPedal)
+                .Sized(AcceleratorWidth, TallHeight))
         .Named("RightHand").Aligning(across: Align.End).At(Anchor.BottomRight);
 
     private static Element Grid(string name, bool isTopDown = false) =>
@@ -107,12 +108,20 @@ public static class VehicleControlsLayout
             Ui.Plate(isOn ? Theme.Accent : Theme.Metal, 2).Named("Lamp").Sized(24, 4).At(Anchor.Bottom, y: Theme.Gap))
             .Filling();
 
-    /// <summary>The gearbox's mode lever: a gate with the modes from top to bottom, and a knob that shows the one it is on.</summary>
+    /// <summary>
+    /// The gearbox's mode lever: a gate with the modes from top to bottom, and a knob that shows the one it is on.
+    /// </summary>
     private static Element Lever(string[] modes, out Slider slider)
     {
-        var knob = Ui.Plate(Theme.Accent, Theme.SmallCorner).Named("Knob").Sized(LeverWidth - 2 * LeverMargin, KnobHeight).At(Anchor.Center)
-            .Holding(ModeLetter(modes[0], Theme.Ink).Out(out Label chosen));
-        slider = new Slider { Max = modes.Length - 1, WholeNumbers = true, Direction = SliderDirection.TopToBottom, Handle = knob };
+        var knob = Ui.Plate(Theme.Accent, Theme.SmallCorner).Named("Knob").Sized(LeverWidth - 2 * LeverMargin, KnobHeight)
+            .At(Anchor.Center).Holding(ModeLetter(modes[0], Theme.Ink).Out(out Label chosen));
+        slider = new Slider
+        {
+            Max = modes.Length - 1,
+            WholeNumbers = true,
+            Direction = SliderDirection.TopToBottom,
+            Handle = knob,
+        };
         slider.Changed += position => chosen.Text = modes[(int)position];
 
         var gate = Ui.Box("Gate").Filling(new Insets(0, LeverMargin + KnobHeight / 2));
@@ -127,7 +136,8 @@ public static class VehicleControlsLayout
 
     private static Element Pedal(string name, string action, string art, out AcceleratorSlider pedal)
     {
-        var face = Ui.Picture(ControlArt.Load(art), ImageFit.Stretch).Named("Fill").Colored(Theme.Metal).Filling(PedalRim).Out(out Image fill);
+        var face = Ui.Picture(ControlArt.Load(art), ImageFit.Stretch).Named("Fill").Colored(Theme.Metal)
+            .Filling(PedalRim).Out(out Image fill);
         fill.Fill = ImageFill.FromBottom;
         pedal = new AcceleratorSlider { ControlPath = $"Screen/{name}", fillImage = fill, minValue = LightestPedal };
 

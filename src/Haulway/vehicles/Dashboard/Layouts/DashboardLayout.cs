@@ -32,8 +32,8 @@ internal static class DashboardLayout
             housing,
             Tachometer(out var tachometer).At(Anchor.Left, DialMargin),
             Speedometer(out var speedometer).At(Anchor.Right, -DialMargin),
-            Ui.Heading(out var gear).Named("Gear").FontSize(GearFont).Colored(Theme.Accent).Wrapping(false).TextAligned(Align.Center)
-                .Sized(68, 58).At(Anchor.Top, y: -2),
+            Ui.Heading(out var gear).Named("Gear").FontSize(GearFont).Colored(Theme.Accent).Wrapping(false)
+                .TextAligned(Align.Center).Sized(68, 58).At(Anchor.Top, y: -2),
             Light("Attention", Icons.Warning, out var attention).At(Anchor.Top, -48, -16),
             Light("Traction", ControlArt.Load("traction"), out var asr).Colored(Theme.Accent).At(Anchor.Top, 48, -16),
             Odometer(out var mileage).At(Anchor.Top, y: -60),
@@ -92,7 +92,13 @@ internal static class DashboardLayout
             Small(Ui.Quiet("FuelFull")).At(Anchor.Center, 40, -2),
             Small(Ui.Quiet(out var label)).At(Anchor.Bottom, y: 5),
             Light("Consumption", ControlArt.Load("consumption"), out var consumption).At(Anchor.Bottom, 46, 52));
-        fuelmeter = new() { pointer = needle.Transform, scaleAngularRange = FuelRange, consumptionIndicator = consumption, label = label };
+        fuelmeter = new()
+        {
+            pointer = needle.Transform,
+            scaleAngularRange = FuelRange,
+            consumptionIndicator = consumption,
+            label = label,
+        };
         return gauge.Sized(112, 76);
     }
 
@@ -123,7 +129,8 @@ internal static class DashboardLayout
 
     /// <summary>A stroke inwards from the rim, in a box that turns about the middle of the dial.</summary>
     private static Element Tick(float width, float length) =>
-        Ui.Box("Tick", Ui.Plate(Theme.Text, width).Sized(width, length).At(Anchor.Center, y: length / 2 - TickRadius)).Sized(0, 0);
+        Ui.Box("Tick", Ui.Plate(Theme.Text, width).Sized(width, length).At(Anchor.Center, y: length / 2 - TickRadius))
+            .Sized(0, 0);
 
     private static Element Arc(string art, Color color, out Image image) =>
         Ui.Picture(ControlArt.Load(art)).Named("Arc").Colored(color).Sized(DialSize, DialSize).Out(out image)

@@ -30,7 +30,7 @@ public static class VehicleSoundLayout
         });
         return root;
 
-        CrossPlatformAudioSource Source(EngineLoop loop) =>
-            root.AddChild(loop.name).Add(new CrossPlatformAudioSource { loop = true, playOnAwake = true, volume = 0, Enabled = false });
+        CrossPlatformAudioSource Source(EngineLoop loop) => root.AddChild(loop.name)
+            .Add(new CrossPlatformAudioSource { loop = true, playOnAwake = true, volume = 0, Enabled = false });
     }
 }
