@@ -7,8 +7,9 @@ namespace Haulway.Vehicles;
 /// <summary>A round gauge that numbers its own scale to suit the truck.</summary>
 public abstract class Dial : Gauge
 {
-    // More numbers than this would run into each other, so every second mark then goes without.
+    // More numbers than this would run into each other. A longer scale has three digits, and so room for fewer still.
     private const int MaxNumbers = 10;
+    private const float MaxLongNumbers = 8;
 
     /// <summary>
     /// The mark at zero: its number, a hidden lesser tick, and its own. The other marks are turned copies of it.
@@ -21,6 +22,7 @@ public abstract class Dial : Gauge
     protected void DrawScaleValues(float fullScale, float step, float unit = 1)
     {
         var count = Maths.RoundToInt(fullScale / step);
+        var marksPerNumber = count <= MaxNumbers ? 1 : Maths.CeilToInt(count / MaxLongNumbers);
         for (var i = 1; i <= count; i++)
         {
             var angle = scaleAngularRange / count * i;
@@ -29,9 +31,9 @@ public abstract class Dial : Gauge
             mark.Transform.LocalRotation = -angle;
             number.Transform.LocalRotation = angle + zeroAngle;
             number.Require<Label>().Text = (i * step / unit).ToString(CultureInfo.InvariantCulture);
-            number.SetActive(count <= MaxNumbers || i % 2 == 0);
+            number.SetActive(i % marksPerNumber == 0);
             lesserTick.Transform.LocalRotation = scaleAngularRange / count / 2;
-            lesserTick.SetActive(count <= MaxNumbers);
+            lesserTick.SetActive(marksPerNumber == 1);
         }
     }
 }

@@ -44,6 +44,7 @@ public sealed class VehicleDashboardTests
     [InlineData(20, "0 5 10 15 20")]
     [InlineData(80, "0 10 20 30 40 50 60 70 80")]
     [InlineData(150, "0 20 40 60 80 100 120 140")]
+    [InlineData(180, "0 30 60 90 120 150 180")]
     public void The_speedometer_has_as_many_numbers_as_fit(float maxSpeed, string numbers)
     {
         var panel = DashboardLayout.Create(out var dashboard).Object;
