@@ -11,7 +11,7 @@ public static class CraneWork
 {
     private const int PiecesPerLift = 2;
     private const float Tolerance = 0.04f;
-    private const float ColumnGap = 0.08f;
+    private const float ColumnGap = 0.1f;
     private const float DropHeight = 0.06f;
 
     // How far the jaws reach down into the lowest piece they are to take.
@@ -24,7 +24,9 @@ public static class CraneWork
 
     private static Vector2 GrabPosition => Crane.Transform.Position;
 
-    private static float TravelHeight => Crane.hoistSlider.Transform.Position.Y + Crane.hoistSlider.Limits.Max - Tolerance;
+    private static float RailHeight => Crane.hoistSlider.Transform.Position.Y;
+
+    private static float TravelHeight => RailHeight + Crane.hoistSlider.Limits.Max - Tolerance;
 
     private static Rect Belt => Scenes.Find<Conveyor>()!.Object.Require<BoxCollider>().Bounds;
 
@@ -89,38 +91,44 @@ public static class CraneWork
     /// <summary>Carries what the grab holds to a spot and lets go just over a surface.</summary>
     public static Pilot SetDown(this Pilot game, float x, float surfaceY)
     {
-        var hang = GrabPosition.Y - Pieces.Where(piece => piece.isGrabbed).Min(piece => piece.bounds.YMin);
-        return game.MoveTrolley(x).MoveGrab(surfaceY + hang + DropHeight).Press(Key.Space).Wait(0.3);
+        var load = Pieces.Where(piece => piece.isGrabbed).Select(piece => piece.bounds).Aggregate((one, other) => one.Union(other));
+        var hang = GrabPosition - new Vector2(load.Center.X, MathF.Min(load.YMin, Crane.boxCollider.Bounds.YMin));
+        return game.MoveTrolley(x + hang.X).MoveGrab(surfaceY + hang.Y + DropHeight).Press(Key.Space).Wait(0.3);
     }
 
     public static Pilot MoveTrolley(this Pilot game, float x) => game.Steer(Vector2.UnitX, x, Key.D, Key.A);
 
-    public static Pilot MoveGrab(this Pilot game, float y) => game.Steer(Vector2.UnitY, y, Key.W, Key.S);
+    public static Pilot MoveGrab(this Pilot game, float y) =>
+        game.Steer(Vector2.UnitY, MathF.Max(y, RailHeight + Crane.hoistSlider.Limits.Min), Key.W, Key.S);
 
-    /// <summary>A key runs a motor flat out, so it is tapped to hold a speed that falls off towards the goal.</summary>
+    /// <summary>A key runs a motor flat out, so it is held for most of the way and then tapped.</summary>
     private static Pilot Steer(this Pilot game, Vector2 axis, float goal, Key more, Key less)
     {
+        const int MostNudges = 60;
+        const float StoppingSeconds = 0.17f;
         var grab = Crane.Object.Require<Rigidbody>();
-        return game.WaitUntil(HasArrived, seconds: 40).Release(more, less);
-
-        bool HasArrived()
+        for (var nudges = 0; MathF.Abs(Distance()) > Tolerance; nudges++)
         {
-            var (distance, speed) = (goal - Vector2.Dot(GrabPosition, axis), Vector2.Dot(grab.Velocity, axis));
-            var isNear = MathF.Abs(distance) < Tolerance;
-            var wanted = isNear ? 0 : distance * 6;
-            game.HoldWhile(more, wanted > 0 && speed < wanted).HoldWhile(less, wanted < 0 && speed > wanted);
-            return isNear && MathF.Abs(speed) < 0.05f;
-        }
-    }
+            if (nudges == MostNudges)
+                throw new PilotException($"The grab is stuck at {GrabPosition}, {Distance()} short along {axis}.");
 
-    private static Pilot HoldWhile(this Pilot game, Key key, bool condition) => condition ? game.Hold(key) : game.Release(key);
+            var (way, key) = Distance() > 0 ? (1, more) : (-1, less);
+            game.Hold(key).WaitUntil(() => Distance() * way < MathF.Max(Speed() * StoppingSeconds, 4 * Tolerance), seconds: 40);
+            game.Release(key).Frames().WaitUntil(() => Speed() < 0.02f);
+        }
+
+        return game;
+
+        float Distance() => goal - Vector2.Dot(GrabPosition, axis);
+        float Speed() => grab.Velocity.Length();
+    }
 
     /// <summary>The lowest column of a bed that has room, and how many more pieces would still count as loaded in it.</summary>
     private static (float X, int Room)? NextSpot(FlatbedEquipment bed)
     {
         var (deck, size) = (DeckOf(bed), Kind.pieceSize);
         var pitch = size.X + ColumnGap;
-        var x = Enumerable.Range(0, (int)(deck.Width / pitch)).Select(column => deck.XMax - (column + 0.5f) * pitch - Tolerance)
+        var x = Enumerable.Range(0, (int)((deck.Width - Tolerance) / pitch)).Select(column => deck.XMax - (column + 0.5f) * pitch - Tolerance)
             .MinBy(column => ColumnAt(column).Count());
         var room = (int)((deck.YMax - TopAt(x, deck.YMin)) / size.Y + 0.4f);
         return room > 0 ? (x, room) : null;

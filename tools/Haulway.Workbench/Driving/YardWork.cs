@@ -1,5 +1,6 @@
 using Haulway.Driving;
 using Haulway.Engine;
+using Haulway.Engine.Graphics;
 
 namespace Haulway.Workbench;
 
@@ -11,8 +12,8 @@ public static class YardWork
     // The last grains are still in the air when a chute shuts.
     private const double FallingSeconds = 1;
 
-    /// <summary>The bodies of the rig that take the cargo of this drive, front to back.</summary>
-    public static List<Equipment> CargoBodies => [.. Game.bodies.Where(body => body.type == Game.cargo!.GetData().equipmentType)];
+    /// <summary>The bodies of the rig that carry cargo, front to back.</summary>
+    public static List<Equipment> CargoBodies => [.. Game.bodies.Where(body => body.type.CarriesCargo())];
 
     /// <summary>Loads until every body is full, the stock is gone or the rig holds the given tonnes or pieces.</summary>
     public static Pilot LoadCargo(this Pilot game, float amount = float.PositiveInfinity)
@@ -29,9 +30,13 @@ public static class YardWork
         return game;
     }
 
-    /// <summary>Parks a body under the chute or the filler and opens it.</summary>
-    public static Pilot StartLoading(this Pilot game, Equipment body) =>
-        game.LineUp(() => body.Transform.Position.X, game.Find("LoadingBay").Transform.Position.X).Tap("Load").Frames(2);
+    /// <summary>Parks the middle of a bed, or a tank's hatch, under the chute or the filler and opens that.</summary>
+    public static Pilot StartLoading(this Pilot game, Equipment body)
+    {
+        var lids = body.Object.Children.Where(child => child.Name == "Hatch").Select(lid => lid.Require<SpriteRenderer>().WorldBounds);
+        var inlet = lids.Select(lid => lid.Center.X - body.Transform.Position.X).DefaultIfEmpty(0).MinBy(MathF.Abs);
+        return game.LineUp(() => body.Transform.Position.X + inlet, game.Find("LoadingBay").Transform.Position.X).Tap("Load").Frames(2);
+    }
 
     /// <summary>Empties the rig. The reward, if one is due, is left on the screen.</summary>
     public static Pilot UnloadCargo(this Pilot game)

@@ -6,7 +6,18 @@ namespace Haulway.Driving;
 /// <summary>One of the crane's on-screen buttons, which acts for as long as it is held.</summary>
 public sealed class CraneButton : OnScreenControl, IPressListener
 {
-    public void OnPress(Pointer pointer) => SendValue(1);
+    /// <summary>Shows the press. Only an object's first listener hears of one, so it is passed on.</summary>
+    public required Control face { get; init; }
 
-    public void OnRelease(Pointer pointer) => SendValue(0);
+    public void OnPress(Pointer pointer)
+    {
+        SendValue(1);
+        face.OnPress(pointer);
+    }
+
+    public void OnRelease(Pointer pointer)
+    {
+        SendValue(0);
+        face.OnRelease(pointer);
+    }
 }

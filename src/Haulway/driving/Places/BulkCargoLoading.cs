@@ -41,7 +41,7 @@ public abstract class BulkCargoLoading<TLoad> : Component, ITriggerListener wher
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!bodiesInside.Enter(other, out var body) || !Carries(body))
+        if (!bodiesInside.Enter(other, out var body))
             return;
 
         Open(body, true);
@@ -82,7 +82,7 @@ public abstract class BulkCargoLoading<TLoad> : Component, ITriggerListener wher
     protected override void OnPhysicsStep()
     {
         if (PhysicsWorld.CircleCast(outletPosition, ProbeRadius, -Vector2.UnitY, ProbeLength, probedLayers, out var hit))
-            Hold(LoadOf(hit.Collider.Object));
+            Hold(hit.Collider.Object.Get<TLoad>());
 
         stream.IsPlaying = isLoading && load is not null && CanPourInto(load);
     }
@@ -92,12 +92,6 @@ public abstract class BulkCargoLoading<TLoad> : Component, ITriggerListener wher
         body.SetTransparency(isOpen);
         (body as TankEquipment)?.SetHatchOpened(isOpen);
     }
-
-    /// <summary>A truck may have another body than its trailer, and what went into the wrong one could never be unloaded.</summary>
-    private bool Carries(Equipment? body) => body?.type == cargoData.equipmentType;
-
-    private TLoad? LoadOf(SceneObject hit) =>
-        hit.Tag == Tags.Cargo && Carries(hit.GetInParents<Equipment>()) ? hit.Get<TLoad>() : null;
 
     private void Hold(TLoad? found)
     {

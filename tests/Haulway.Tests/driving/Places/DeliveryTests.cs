@@ -1,4 +1,5 @@
 using Haulway.Driving;
+using Haulway.Engine;
 using Haulway.Engine.Physics;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
@@ -28,10 +29,12 @@ public class DeliveryTests
         var (amount, tonnes) = (Game.currentCargoAmount, Game.currentLoadMass);
         Assert.InRange(tonnes, ratedTonnes * 0.88, ratedTonnes * 1.05);
 
-        game.DriveToFinish();
-        Assert.Equal(100 - amount, game.Exports(seller, cargo).amount, 0.01f);
+        // Read at the gate: by the time the map is up, the seller has made more.
+        var stockLeft = game.Exports(seller, cargo).amount - amount;
+        game.DriveUntil(() => Scenes.IsLoading);
+        Assert.Equal(stockLeft, game.Exports(seller, cargo).amount, 0.01f);
 
-        game.StartRoadTo(buyer).DriveToFinish().StartUnloading();
+        game.WaitForScene(SceneNames.Map).StartRoadTo(buyer).DriveToFinish().StartUnloading();
         var (money, price, stock) = (Player.instance.money, Game.cargo!.cost, game.Imports(buyer, cargo).amount);
         game.UnloadCargo().Accept();
         Assert.Equal(money + (int)(amount * price), Player.instance.money);

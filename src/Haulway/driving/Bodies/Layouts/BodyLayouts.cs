@@ -36,14 +36,15 @@ public static class BodyLayouts
         var bed = root.AddChild(Bed("Bed", tipper, paint, out var side));
         bed.AddHeadboard(tipper);
         var tailgate = bed.AddBoard(tipper, tipper.boardHinge, -tipper.height, paint, out var tailgateArt);
+        var heap = bed.AddHeap(tipper);
         bed.Add(new TipperEquipment
         {
             anchor = tipper.mount + tipper.hinge,
             connectedAnchor = tipper.hinge,
             boardHingeJoint = tailgate,
             spriteRenderers = [.. side, tailgateArt],
-            particles = bed.AddTailgateStream(new Vector2(-tipper.width / 2, 0)),
-            looseCargo = bed.AddHeap(tipper),
+            particles = bed.AddTailgateStream(new Vector2(-tipper.width / 2, 0), heap),
+            looseCargo = heap,
         });
 
         var ram = root.AddChild("Ram").At(tipper.ram.foot);

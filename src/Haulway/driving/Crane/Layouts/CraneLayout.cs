@@ -106,9 +106,9 @@ internal static class CraneLayout
 
     private static Element HeldButton(string name, string action, Element icon, float size)
     {
-        var path = $"Screen/{name}";
+        var (path, face) = ($"Screen/{name}", new Control());
         return Ui.Box(name, icon.At(Anchor.Center)).Sized(size, size).OnPanel(Theme.Panel)
             .Hinted(GameData.instance.inputActions.Map("Crane").Action(action).BindingsLike(path))
-            .With(new Control()).With(new CraneButton { ControlPath = path });
+            .With(new CraneButton { ControlPath = path, face = face }).With(face);
     }
 }

@@ -15,7 +15,7 @@ internal static class PieceLayout
     public static SceneObject Create(string name, Sprite art, Vector2 size, float tonnes)
     {
         var piece = new SceneObject(name) { Tag = Tags.Cargo, Layer = RoadLayers.Cargo };
-        piece.Add(new Rigidbody { Mass = tonnes * Equipment.MassPerTonne, Continuous = true });
+        piece.Add(new Rigidbody { Mass = tonnes * Equipment.MassPerTonne });
         piece.Add(new BoxCollider { Size = size, Material = Pallet });
         piece.Add(new SpriteRenderer { Sprite = art, Size = size, SortingOrder = BodyOrder.Cargo });
         piece.Add<SolidCargoBehaviour>();

@@ -19,7 +19,7 @@ internal static class StreamLayout
     {
         var stream = chute.AddStream(Vector2.Zero, Down, speed: 0.5f, new ParticleCollision(bodyLayers));
         stream.ShapeSize = new Vector2(width, 0);
-        stream.AddSpray(rate: 130, spread: 5, new ParticleCollision(bodyLayers, Bounce: 0.12f, Slide: 0.6f, MinSpeed: 0.6f), AddDust(chute));
+        stream.AddSpray(rate: 170, spread: 5, new ParticleCollision(bodyLayers, Bounce: 0.12f, Slide: 0.6f, MinSpeed: 0.6f), AddDust(chute));
         return stream;
     }
 
@@ -41,11 +41,17 @@ internal static class StreamLayout
         SortingOrder = BodyOrder.Stream,
     });
 
-    public static ParticleSystem AddTailgateStream(this SceneObject bed, Vector2 position)
+    public static ParticleSystem AddTailgateStream(this SceneObject bed, Vector2 position, LooseCargoBehaviour heap)
     {
         var collision = new ParticleCollision(groundLayers, Bounce: 0.1f, Slide: 0.4f, MinSpeed: 1);
         var stream = bed.AddStream(position, Backwards, speed: 0.9f, collision);
-        stream.AddSpray(rate: 200, spread: 14, collision, AddDust(bed));
+        stream.AddSpray(rate: 90, spread: 14, collision, AddDust(bed));
+
+        var sliding = new ParticleCollision(groundLayers | Layers.Mask(RoadLayers.Equipment), Bounce: 0.2f, Slide: 0.97f, MinSpeed: 0.4f);
+        var grains = bed.AddStream(position, Backwards, speed: 0, sliding);
+        (grains.Speed, grains.Size) = (new FloatRange(0.8f, 2.2f), new FloatRange(0.16f, 0.3f));
+        grains.ShapeSize = new Vector2(0.3f, 0.18f);
+        grains.Object.Add(new HeapSlide { heap = heap, stream = stream, grains = grains });
         return stream;
     }
 
