@@ -6,7 +6,7 @@ namespace Haulway.Engine.Graphics;
 /// <param name="gpu">Where textures live, or null on the CPU.</param>
 internal sealed class TextureCache(GRContext? gpu) : IDisposable
 {
-    private const long MinBudgetBytes = 72 << 20;
+    private const long MinBudgetBytes = 56 << 20;
     private const int BudgetInScreens = 14;
     private const int MaxPendingTiles = 6;
 

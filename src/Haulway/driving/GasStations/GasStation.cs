@@ -62,6 +62,9 @@ public sealed class GasStation : Component, ITriggerListener
         if (!vehicleController.Exists())
             return;
 
+        // Over the truck rather than the pumps, which may be out of view when only its tail is inside.
+        if (!canvasObject.IsActive)
+            canvasObject.Transform.Position = canvasObject.Transform.Position with { X = vehicleController.Transform.Position.X };
         ShowPanel(!vehicleController.isMoving);
         var isFlowing = isRefueling && fuelPrice <= Player.instance.money && Pour(vehicleController);
         SetSound(isFlowing && isRefuelingSoundEnabled);

@@ -24,6 +24,8 @@ public sealed class BackgroundManager : Renderer
 
     public required Camera camera { get; init; }
 
+    public required TerrainGenerator terrainGenerator { get; init; }
+
     public Landscape? landscape { get; private set; }
 
     public void Set(Game.Background background)
@@ -40,6 +42,10 @@ public sealed class BackgroundManager : Renderer
         var view = Rect.FromCenter(Vector2.Zero, camera.View.Size).Inflate(Overlap);
         var travelled = camera.Transform.Position.X;
         DrawSky(painter, landscape, view, travelled);
+
+        // Filling pixels is what a frame costs, and the ground is about to cover a third of them.
+        var ground = terrainGenerator.LowestHeight(travelled + view.XMin, travelled + view.XMax) - camera.Transform.Position.Y;
+        painter.Clip(Rect.FromCorners(view.Min with { Y = MathF.Max(view.YMin, ground - TerrainPiece.SurfaceThickness) }, view.Max));
 
         var foot = landscape.layers[^1].sprite.Bounds.YMin;
         if (foot > view.YMin)

@@ -37,6 +37,22 @@ public sealed partial class TerrainGenerator
         return null;
     }
 
+    /// <summary>The lowest the drawn road gets between two places; without limit if either has no road.</summary>
+    public float LowestHeight(float fromX, float toX)
+    {
+        var lowest = MathF.Min(HeightAt(fromX) ?? float.NegativeInfinity, HeightAt(toX) ?? float.NegativeInfinity);
+        foreach (var piece in terrainPieces)
+        {
+            for (var i = 0; i < piece.surface.Count && piece.endPoint.X > fromX && piece.surface[i].X < toX; i++)
+            {
+                if (piece.surface[i].X > fromX)
+                    lowest = MathF.Min(lowest, piece.surface[i].Y);
+            }
+        }
+
+        return lowest;
+    }
+
     // One job a step, so that streaming never costs a frame much.
     protected override void OnPhysicsStep()
     {

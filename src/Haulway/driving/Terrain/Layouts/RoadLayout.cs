@@ -40,10 +40,13 @@ public static class RoadLayout
         var view = world.AddChild("Camera");
         view.Transform.LocalPosition = new Vector2(TruckStartX, 1) + CameraLift;
         cameraController = view.Add(new CameraController { camera = view.Add(new Camera { Size = 4 }), scriptableOffset = CameraLift });
-        backgroundManager = view.Add(new BackgroundManager { camera = cameraController.camera, SortingLayer = SortingLayer.Landscape });
 
         var terrain = world.AddChild("Terrain");
         terrainGenerator = AddGenerator(terrain, view.Transform, out finishSign);
+        backgroundManager = view.Add(new BackgroundManager
+        {
+            camera = cameraController.camera, terrainGenerator = terrainGenerator, SortingLayer = SortingLayer.Landscape,
+        });
         terrain.Add(new Roadside { terrainGenerator = terrainGenerator, backgroundManager = backgroundManager });
         terrain.Add(new RigShadow { terrainGenerator = terrainGenerator, findCaster = () => Game.vehicleController, SortingOrder = 1 });
         terrain.Add(new RigShadow { terrainGenerator = terrainGenerator, findCaster = () => Game.trailer, SortingOrder = 1 });
