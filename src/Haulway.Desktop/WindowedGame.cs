@@ -17,6 +17,7 @@ internal static class WindowedGame
     {
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
+        NativeHeap.ReturnLargeBlocksToTheSystem();
         var gamepads = new SdlGamepads();
         var device = new SdlDeviceHost(gamepads);
         Composition.Start(new GameSetup(dataFolder, device, TimeProvider.System) { SettingsFile = settingsFile });
