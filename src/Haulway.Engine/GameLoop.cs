@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Haulway.Engine.Audio;
 using Haulway.Engine.Input;
 using Haulway.Engine.Physics;
@@ -8,6 +9,9 @@ namespace Haulway.Engine;
 /// <summary>One frame of the game, in the order everything happens. The host draws afterwards.</summary>
 public static class GameLoop
 {
+    /// <summary>The real time that all physics steps have taken, components and all. See <see cref="PhysicsWorld.TotalLibraryTime"/>.</summary>
+    public static TimeSpan TotalStepTime { get; private set; }
+
     public static void Frame(double realSeconds)
     {
         var components = Lifecycle.Current;
@@ -21,8 +25,10 @@ public static class GameLoop
 
         while (Time.TryBeginStep())
         {
+            var started = Stopwatch.GetTimestamp();
             components.PhysicsStep.Run();
             PhysicsWorld.Step(Time.Step);
+            TotalStepTime += Stopwatch.GetElapsedTime(started);
         }
 
         components.Frame.Run();

@@ -15,8 +15,8 @@ public static class PhysicsWorld
         set => Simulation.Current.VelocityIterations = value;
     }
 
-    /// <summary>What the library itself took of the last step.</summary>
-    public static TimeSpan LibraryStepTime => Simulation.Current.World.UpdateTime;
+    /// <summary>The real time that the library itself has taken of all steps, for measuring what the game adds to it.</summary>
+    public static TimeSpan TotalLibraryTime => Simulation.Current.TotalLibraryTime;
 
     /// <summary>Colliders on these two layers neither collide nor trigger each other. Set it before they exist.</summary>
     public static void KeepLayersApart(string layerA, string layerB) => Simulation.Current.LayerTable.KeepApart(layerA, layerB);

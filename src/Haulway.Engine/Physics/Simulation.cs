@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using Aether = nkast.Aether.Physics2D;
 
 namespace Haulway.Engine.Physics;
 
@@ -46,11 +48,13 @@ internal sealed class Simulation
 
     public int VelocityIterations { get; set; } = 160;
 
+    public TimeSpan TotalLibraryTime { get; private set; }
+
     public float LastStepSeconds { get; private set; } = 1;
 
-    public nkast.Aether.Physics2D.Common.Vector2 ToLibraryPoint(Vector2 point) => (point - origin).ToLibrary();
+    public Aether.Common.Vector2 ToLibraryPoint(Vector2 point) => (point - origin).ToLibrary();
 
-    public Vector2 ToWorldPoint(nkast.Aether.Physics2D.Common.Vector2 point) => point.ToEngine() + origin;
+    public Vector2 ToWorldPoint(Aether.Common.Vector2 point) => point.ToEngine() + origin;
 
     public Body AddStaticBody(Vector2 position)
     {
@@ -96,11 +100,13 @@ internal sealed class Simulation
         {
             VelocityIterations = VelocityIterations,
             PositionIterations = PositionIterations,
-            TOIVelocityIterations = nkast.Aether.Physics2D.Settings.TOIVelocityIterations,
-            TOIPositionIterations = nkast.Aether.Physics2D.Settings.TOIPositionIterations,
+            TOIVelocityIterations = Aether.Settings.TOIVelocityIterations,
+            TOIPositionIterations = Aether.Settings.TOIPositionIterations,
             AutoClearForces = true,
         };
+        var started = Stopwatch.GetTimestamp();
         World.Step(seconds, ref iterations);
+        TotalLibraryTime += Stopwatch.GetElapsedTime(started);
         LastStepSeconds = seconds;
 
         foreach (var body in bodies) body.EndStep();
