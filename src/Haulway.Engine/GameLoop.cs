@@ -9,7 +9,7 @@ namespace Haulway.Engine;
 /// <summary>One frame of the game, in the order everything happens. The host draws afterwards.</summary>
 public static class GameLoop
 {
-    /// <summary>The real time that all physics steps have taken, components and all. See <see cref="PhysicsWorld.TotalLibraryTime"/>.</summary>
+    /// <summary>The real time that all physics steps have taken, components and all.</summary>
     public static TimeSpan TotalStepTime { get; private set; }
 
     public static void Frame(double realSeconds)

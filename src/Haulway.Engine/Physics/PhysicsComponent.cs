@@ -24,14 +24,23 @@ public abstract class PhysicsComponent : Component
 
     protected internal sealed override void OnDisable()
     {
-        if (Simulation is not { } simulation) return;
+        if (Simulation is not { } simulation)
+            return;
         Simulation = null;
         Leave(simulation);
     }
 
+    protected internal sealed override void OnCopied()
+    {
+        // The copy would share the original's part of the library.
+        if (Simulation is not null)
+            throw new InvalidOperationException($"{this} cannot be copied while it is simulated.");
+    }
+
     internal void Invalidate()
     {
-        if (isQueued || Simulation is null) return;
+        if (isQueued || Simulation is null)
+            return;
         isQueued = true;
         Simulation.Enqueue(this);
     }
@@ -39,13 +48,15 @@ public abstract class PhysicsComponent : Component
     internal void Refresh()
     {
         isQueued = false;
-        if (Simulation is not null) Synchronise(Simulation);
+        if (Simulation is not null)
+            Synchronise(Simulation);
     }
 
     /// <summary>Writing a value that is already there costs nothing, and leaves sleeping bodies asleep.</summary>
     private protected void Change<T>(ref T setting, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(setting, value)) return;
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
         setting = value;
         Invalidate();
     }

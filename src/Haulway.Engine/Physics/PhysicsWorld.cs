@@ -21,21 +21,22 @@ public static class PhysicsWorld
     /// <summary>Colliders on these two layers neither collide nor trigger each other. Set it before they exist.</summary>
     public static void KeepLayersApart(string layerA, string layerB) => Simulation.Current.LayerTable.KeepApart(layerA, layerB);
 
-    /// <summary>Finds the first surface along a ray, leaving out a collider that the ray starts inside. Allocates nothing.</summary>
+    /// <summary>Finds the first surface along a ray, leaving out a collider that it starts inside. Allocates nothing.</summary>
     public static bool Raycast(
         Vector2 origin, Vector2 direction, float distance, int layerMask, out CastHit hit, bool withTriggers = false) =>
         Simulation.Current.Queries.Raycast(origin, Travel(direction, distance), new(layerMask, withTriggers), out hit);
 
-    /// <summary>Finds the first collider a moving circle meets; one it starts on is hit at distance 0. Allocates nothing.</summary>
+    /// <summary>Finds what a moving circle meets first; what it starts on is hit at distance 0. Allocates nothing.</summary>
     public static bool CircleCast(
-        Vector2 origin, float radius, Vector2 direction, float distance, int layerMask, out CastHit hit, bool withTriggers = false) =>
+        Vector2 origin, float radius, Vector2 direction, float distance, int layerMask, out CastHit hit,
+        bool withTriggers = false) =>
         Simulation.Current.Queries.CircleCast(origin, radius, Travel(direction, distance), new(layerMask, withTriggers), out hit);
 
     /// <summary>Finds the surface nearest to the centre of a circle, among those it touches. Allocates nothing.</summary>
     public static bool OverlapCircle(Vector2 center, float radius, int layerMask, out CastHit hit, bool withTriggers = false) =>
         CircleCast(center, radius, Vector2.Zero, 0, layerMask, out hit, withTriggers);
 
-    /// <summary>Replaces the contents of <paramref name="results"/> with the colliders that touch a box, and counts them.</summary>
+    /// <summary>Replaces the contents of a list with the colliders that touch a box, and counts them.</summary>
     public static int OverlapBox(
         Vector2 center, Vector2 size, float degrees, int layerMask, List<Collider> results, bool withTriggers = false) =>
         Simulation.Current.Queries.OverlapBox(center, size, degrees, new(layerMask, withTriggers), results);

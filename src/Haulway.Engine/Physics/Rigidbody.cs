@@ -42,8 +42,10 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
         get => placedBody?.LinearVelocity.ToEngine() ?? waitingVelocity;
         set
         {
-            if (placedBody is null) waitingVelocity = value;
-            else placedBody.LinearVelocity = value.ToLibrary();
+            if (placedBody is null)
+                waitingVelocity = value;
+            else
+                placedBody.LinearVelocity = value.ToLibrary();
         }
     }
 
@@ -53,8 +55,10 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
         get => placedBody is null ? waitingAngularVelocity : float.RadiansToDegrees(placedBody.AngularVelocity);
         set
         {
-            if (placedBody is null) waitingAngularVelocity = value;
-            else placedBody.AngularVelocity = float.DegreesToRadians(value);
+            if (placedBody is null)
+                waitingAngularVelocity = value;
+            else
+                placedBody.AngularVelocity = float.DegreesToRadians(value);
         }
     }
 
@@ -98,10 +102,12 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
     {
         LibraryBody = simulation.AddDynamicBody(this);
         wasMovedByGame = true;
-        foreach (var collider in Object.GetAllInChildren<Collider>()) collider.Invalidate();
+        foreach (var collider in Object.GetAllInChildren<Collider>())
+            collider.Invalidate();
         foreach (var joint in simulation.Joints)
         {
-            if (joint.Holds(this)) joint.Invalidate();
+            if (joint.Holds(this))
+                joint.Invalidate();
         }
     }
 
@@ -109,7 +115,8 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
     {
         DetachJoints(simulation);
         var fixtures = LibraryBody!.FixtureList;
-        while (fixtures.Count > 0) Collider.Of(fixtures[0]).Detach();
+        while (fixtures.Count > 0)
+            Collider.Of(fixtures[0]).Detach();
         simulation.RemoveDynamicBody(LibraryBody);
         (LibraryBody, placedBody) = (null, null);
         (waitingVelocity, waitingAngularVelocity) = (Vector2.Zero, 0);
@@ -119,7 +126,8 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
     private protected override void Synchronise(Simulation simulation)
     {
         var body = LibraryBody!;
-        if (wasMovedByGame) TakePoseFromTransform(simulation, body);
+        if (wasMovedByGame)
+            TakePoseFromTransform(simulation, body);
         body.LinearDamping = LinearDamping;
         body.AngularDamping = AngularDamping;
         body.IgnoreGravity = !UsesGravity;
@@ -127,7 +135,8 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
         body.FixedRotation = FixedRotation;
         PutBackMass(body);
         body.Awake = true;
-        if (placedBody is not null) return;
+        if (placedBody is not null)
+            return;
         placedBody = body;
         (Velocity, AngularVelocity) = (waitingVelocity, waitingAngularVelocity);
     }
@@ -148,7 +157,8 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
         var spread = new MassSpread();
         foreach (var fixture in body.FixtureList)
         {
-            if (!Collider.Of(fixture).IsTrigger) spread.Add(fixture.Shape.MassData);
+            if (!Collider.Of(fixture).IsTrigger)
+                spread.Add(fixture.Shape.MassData);
         }
 
         var center = chosenCenterOfMass ?? spread.Center;
@@ -162,7 +172,8 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
         var spread = new MassSpread();
         foreach (var collider in Object.GetAllInChildren<Collider>())
         {
-            if (collider.Enabled && collider.Body == this) spread.Add(collider.MeasureMassIn(this));
+            if (collider.Enabled && collider.Body == this)
+                spread.Add(collider.MeasureMassIn(this));
         }
 
         return spread;
@@ -172,7 +183,8 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
     {
         foreach (var joint in simulation.Joints)
         {
-            if (joint.Holds(this)) joint.Detach();
+            if (joint.Holds(this))
+                joint.Detach();
         }
     }
 }

@@ -66,7 +66,8 @@ internal sealed class Simulation
 
     public Body AddDynamicBody(Rigidbody owner)
     {
-        if (bodies.Count == 0) KeepOriginNear(owner.Transform.Position.X);
+        if (bodies.Count == 0)
+            KeepOriginNear(owner.Transform.Position.X);
         bodies.Add(owner);
         var body = new Body { BodyType = BodyType.Dynamic, Tag = owner };
         World.Add(body);
@@ -92,9 +93,11 @@ internal sealed class Simulation
 
     public void Step(float seconds)
     {
-        if (bodies.Count > 0) KeepOriginNear(bodies[0].Transform.Position.X);
+        if (bodies.Count > 0)
+            KeepOriginNear(bodies[0].Transform.Position.X);
         Synchronise();
-        foreach (var body in bodies) body.BeginStep();
+        foreach (var body in bodies)
+            body.BeginStep();
 
         var iterations = new SolverIterations
         {
@@ -109,13 +112,15 @@ internal sealed class Simulation
         TotalLibraryTime += Stopwatch.GetElapsedTime(started);
         LastStepSeconds = seconds;
 
-        foreach (var body in bodies) body.EndStep();
+        foreach (var body in bodies)
+            body.EndStep();
         Contacts.Report();
     }
 
     private void KeepOriginNear(float x)
     {
-        if (MathF.Abs(x - origin.X) <= OriginStride) return;
+        if (MathF.Abs(x - origin.X) <= OriginStride)
+            return;
         var shift = new Vector2(MathF.Round((x - origin.X) / OriginStride) * OriginStride, 0);
         World.ShiftOrigin(shift.ToLibrary());
         origin += shift;
@@ -123,7 +128,8 @@ internal sealed class Simulation
 
     private static void Refresh(List<PhysicsComponent> stale)
     {
-        for (var i = 0; i < stale.Count; i++) stale[i].Refresh();
+        for (var i = 0; i < stale.Count; i++)
+            stale[i].Refresh();
         stale.Clear();
     }
 }

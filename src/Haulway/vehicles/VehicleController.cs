@@ -9,11 +9,10 @@ using Haulway.Foundation;
 
 namespace Haulway.Vehicles;
 
-/// <summary>The truck the player drives: runs its drivetrain from the pedals, and keeps count of its fuel, mileage and health.</summary>
+/// <summary>The truck the player drives: runs its drivetrain from the pedals, and counts its fuel, mileage and health.</summary>
 public sealed class VehicleController : Component, IVehicle, IContactListener
 {
     public const string ObjectName = "Vehicle";
-    public const string Tag = "Vehicle";
 
     private const float MovingWheelRpm = 5;
     private const float WreckTorqueShare = 0.5f;
@@ -85,9 +84,12 @@ public sealed class VehicleController : Component, IVehicle, IContactListener
     /// <summary>The starter button, which also stops a running engine.</summary>
     public void StartEngine()
     {
-        if (engine.isRunning) engine.StopEngine();
-        else if (fuel <= 0) Events.OutOfFuel?.Invoke();
-        else if (engine.StartEngine(data.GetEngineStarterSpeed())) sound.PlayStarter();
+        if (engine.isRunning)
+            engine.StopEngine();
+        else if (fuel <= 0)
+            Events.OutOfFuel?.Invoke();
+        else if (engine.StartEngine(data.GetEngineStarterSpeed()))
+            sound.PlayStarter();
     }
 
     public void SaveVelocity() => rigidbodyVelocitySaver.Save();
@@ -109,8 +111,10 @@ public sealed class VehicleController : Component, IVehicle, IContactListener
     void IContactListener.OnContactEnter(in Contact contact)
     {
         var damage = (int)(contact.RelativeVelocity.LengthSquared() / SpeedSquaredPerHealthPoint);
-        if (damage >= 1 && contact.Other.Object.Tag == RoadLayers.Terrain) TakeHit(damage);
-        else if (health <= 0) Events.Destroyed?.Invoke();
+        if (damage >= 1 && contact.Other.Object.Tag == Tags.Terrain)
+            TakeHit(damage);
+        else if (health <= 0)
+            Events.Destroyed?.Invoke();
     }
 
     protected override void OnCreate()
@@ -122,7 +126,7 @@ public sealed class VehicleController : Component, IVehicle, IContactListener
         Object.Require<Rigidbody>().CenterOfMass = centerOfMass;
         if (data.equipmentType != EquipmentType.None)
         {
-            equipment = Resources.Instantiate<Equipment>($"{RigLayouts.TruckFolder}{data.Name}/{data.equipmentIndex}", Transform);
+            equipment = Resources.Instantiate<Equipment>(RigLayouts.BodyPath(data), Transform);
         }
 
         sound = Resources.Instantiate<VehicleSound>(VehicleSoundLayout.Path, Transform);
@@ -146,8 +150,10 @@ public sealed class VehicleController : Component, IVehicle, IContactListener
     protected override void OnEnable()
     {
         FitWheelsTo(Game.GetTerrainData());
-        if (fuel == 0) Events.OutOfFuel?.Invoke();
-        if (health == 0) Events.Destroyed?.Invoke();
+        if (fuel == 0)
+            Events.OutOfFuel?.Invoke();
+        if (health == 0)
+            Events.Destroyed?.Invoke();
         if (!rigidbodyVelocitySaver.isSaved)
         {
             engine.Reset();
@@ -171,7 +177,8 @@ public sealed class VehicleController : Component, IVehicle, IContactListener
         var used = engine.Run(targetRpm, accel, fuel > 0, health > 0);
 
         var isMotorBraking = engine.type == IEngine.Type.Electric && transmission.gearbox.mode == Gearbox.Mode.DB;
-        if (isMotorBraking && used == 0 && accel == 0) used = -RecoveredKwhPerSecond * engine.rpmRate * Time.Step;
+        if (isMotorBraking && used == 0 && accel == 0)
+            used = -RecoveredKwhPerSecond * engine.rpmRate * Time.Step;
         fuel = Math.Clamp(fuel - used, 0, fuelCapacity);
 
         data.mileage += Time.Step * transmission.speed / SecondsPerHour;
@@ -182,7 +189,8 @@ public sealed class VehicleController : Component, IVehicle, IContactListener
 
     protected override void OnDestroy()
     {
-        if (Game.vehicleController == this) Game.vehicleController = null;
+        if (Game.vehicleController == this)
+            Game.vehicleController = null;
     }
 
     private void FitWheelsTo(TerrainGeneratorData terrain)
@@ -205,14 +213,17 @@ public sealed class VehicleController : Component, IVehicle, IContactListener
 
     private void LoseHealth(int damage)
     {
-        if (Player.instance.isVibrationEnabled) Device.Vibrate();
+        if (Player.instance.isVibrationEnabled)
+            Device.Vibrate();
         health = Math.Max(health - damage, 0);
-        if (health == 0) Events.Destroyed?.Invoke();
+        if (health == 0)
+            Events.Destroyed?.Invoke();
     }
 
     private void OnRunningStateChanged(bool isRunning)
     {
-        if (!isRunning && fuel == 0) Events.OutOfFuel?.Invoke();
+        if (!isRunning && fuel == 0)
+            Events.OutOfFuel?.Invoke();
         equipment?.SetEngineRunning(isRunning);
         trailer?.equipment?.SetEngineRunning(isRunning);
     }

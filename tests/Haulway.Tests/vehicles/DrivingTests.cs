@@ -61,7 +61,8 @@ public sealed class DrivingTests
         using var game = ProvingGround.Start(ProvingGround.Tanker(truck, trailer), grade: grade).StopAt(40, tolerance: 2).Wait(5);
         var parts = Scenes.FindAll<Rigidbody>().Select(body => (body.Transform, body.Transform.Position)).ToList();
         var furthest = 0f;
-        game.FramePlayed += () => furthest = MathF.Max(furthest, parts.Max(part => Vector2.Distance(part.Transform.Position, part.Position)));
+        game.FramePlayed += () =>
+            furthest = MathF.Max(furthest, parts.Max(part => Vector2.Distance(part.Transform.Position, part.Position)));
         game.Wait(10);
 
         // A pixel is about a centimetre at the closest zoom.
@@ -105,9 +106,7 @@ public sealed class DrivingTests
     {
         using var game = ProvingGround.Start(ProvingGround.Tanker(truck, trailer));
         foreach (var spot in new[] { -10, -25, -24.5f })
-        {
             Assert.Equal(spot, game.StopAt(spot).Wait(1).TruckX, 0.2f);
-        }
 
         Assert.Equal(VehicleData.FullHealth, Truck.health);
     }
@@ -138,7 +137,7 @@ public sealed class DrivingTests
         Assert.All(wheels, wheel => Assert.False(wheel.UseMotor));
 
         game.Push(GamepadControl.LeftTrigger, 0.5f).Wait(0.2);
-        Assert.All(wheels, wheel => Assert.InRange(wheel.UseMotor ? wheel.Motor.MaxEffort / Game.trailer.brakeForce : 0, 0.4f, 0.6f));
+        Assert.All(wheels, wheel => Assert.Equal((true, Game.trailer.brakeForce / 2), (wheel.UseMotor, wheel.Motor.MaxEffort)));
     }
 
     [Fact]
@@ -153,12 +152,13 @@ public sealed class DrivingTests
         game.Press(Key.X).Wait(0.5).Press(Key.X).Wait(0.2).Press(Key.X).Wait(2);
         Assert.Equal((true, true), (axle.isLowered, IsOnRoad()));
 
-        bool IsOnRoad() => PhysicsWorld.OverlapCircle(tire.Transform.Position, tire.Radius + 0.05f, Layers.Mask(RoadLayers.Terrain), out _);
+        bool IsOnRoad() =>
+            PhysicsWorld.OverlapCircle(tire.Transform.Position, tire.Radius + 0.05f, Layers.Mask(RoadLayers.Terrain), out _);
     }
 
     [Theory]
-    [InlineData(12, RoadLayers.Terrain, 0)]
-    [InlineData(38, RoadLayers.Terrain, 5)]
+    [InlineData(12, Tags.Terrain, 0)]
+    [InlineData(38, Tags.Terrain, 5)]
     [InlineData(38, "Fence", 0)]
     public void Hitting_the_terrain_costs_health_with_the_square_of_the_speed(float kmh, string tag, int damage)
     {

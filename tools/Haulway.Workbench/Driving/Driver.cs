@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Haulway.Driving;
 using Haulway.Engine;
@@ -8,7 +9,7 @@ using Haulway.Vehicles;
 
 namespace Haulway.Workbench;
 
-/// <summary>The pilot at the wheel. It watches the road and the truck as a player does, and touches nothing but the keys.</summary>
+/// <summary>The pilot at the wheel. It watches the road as a player does, and touches nothing but the keys.</summary>
 public static class Driver
 {
     public const Key Accelerator = Key.D;
@@ -34,7 +35,8 @@ public static class Driver
         Game.vehicleController is { IsRunning: true } truck ? truck : throw new PilotException("There is no truck on the road");
 
     /// <summary>Over the ground, in metres per second; negative when it rolls backwards.</summary>
-    private static float Speed => Vector2.Dot(Truck.Object.Require<Rigidbody>().Velocity, Maths.Rotate(Vector2.UnitX, Truck.Transform.Rotation));
+    private static float Speed =>
+        Vector2.Dot(Truck.Object.Require<Rigidbody>().Velocity, Maths.Rotate(Vector2.UnitX, Truck.Transform.Rotation));
 
     extension(Pilot game)
     {
@@ -44,14 +46,16 @@ public static class Driver
         public float TruckKmh => Speed * KmhPerMetreASecond;
 
         /// <summary>Starts the engine unless it runs.</summary>
-        public Pilot StartEngine() => Truck.engine.isRunning ? game : game.Press(Key.I).WaitUntil(() => Truck.engine.isRunning, 3);
+        public Pilot StartEngine() =>
+            Truck.engine.isRunning ? game : game.Press(Key.I).WaitUntil(() => Truck.engine.isRunning, 3);
 
         public Pilot SelectMode(Gearbox.Mode mode)
         {
             var gearbox = Truck.transmission.gearbox;
             for (var presses = 0; gearbox.mode != mode; presses++)
             {
-                if (presses == Enum.GetValues<Gearbox.Mode>().Length) throw new PilotException($"The lever does not go to {mode}");
+                if (presses == Enum.GetValues<Gearbox.Mode>().Length)
+                    throw new PilotException($"The lever does not go to {mode}");
                 game.Press(mode > gearbox.mode ? Key.S : Key.W);
             }
 
@@ -63,7 +67,8 @@ public static class Driver
 
         /// <summary>Drives on until the drive ends, and waits for the map.</summary>
         public Pilot DriveToFinish(float cruiseKmh = DefaultCruiseKmh, double seconds = DefaultPatienceSeconds) =>
-            game.DriveUntil(() => Scenes.IsLoading || game.Scene != SceneNames.Game, cruiseKmh, seconds).WaitForScene(SceneNames.Map);
+            game.DriveUntil(() => Scenes.IsLoading || game.Scene != SceneNames.Game, cruiseKmh, seconds)
+                .WaitForScene(SceneNames.Map);
 
         /// <summary>Drives forwards, slowing for rough ground, and lets go of the pedals once the condition holds.</summary>
         public Pilot DriveUntil(Func<bool> condition, float cruiseKmh = DefaultCruiseKmh, double seconds = DefaultPatienceSeconds)
@@ -72,17 +77,18 @@ public static class Driver
             return game.KeepSpeedUntil(condition, () => SafeSpeed(cruiseKmh / KmhPerMetreASecond), seconds);
         }
 
-        /// <summary>Drives or reverses until the truck's origin stands at an x, and parks there with the engine running.</summary>
+        /// <summary>Drives or reverses until the truck's origin stands at an x, and parks with the engine on.</summary>
         public Pilot StopAt(float x, float tolerance = 0.15f) => game.LineUp(() => Truck.Transform.Position.X, x, tolerance);
 
-        /// <summary>Drives or reverses until some point of the rig, such as a tailgate, stands at an x, and parks there.</summary>
+        /// <summary>Drives or reverses until a point of the rig, such as a tailgate, stands at an x, and parks.</summary>
         public Pilot LineUp(Func<float> pointX, float x, float tolerance = 0.15f)
         {
             const int MostAttempts = 6;
             game.StartEngine().BrakeToStop();
             for (var attempt = 0; MathF.Abs(x - pointX()) > tolerance; attempt++)
             {
-                if (attempt == MostAttempts) throw new PilotException($"Could not stop at {x}: stood at {pointX()}");
+                if (attempt == MostAttempts)
+                    throw new PilotException($"Could not stop at {x}: stood at {pointX()}");
                 var way = MathF.Sign(x - pointX());
                 game.SelectMode(way > 0 ? Gearbox.Mode.D : Gearbox.Mode.R);
                 game.KeepSpeedUntil(() => (x - pointX()) * way < tolerance / 2, () => way * ApproachSpeed((x - pointX()) * way));
@@ -101,7 +107,8 @@ public static class Driver
             var end = Time.Real + seconds;
             while (!condition())
             {
-                if (Time.Real > end) throw new PilotException($"Still driving after {seconds} s: {Describe(Truck)}");
+                if (Time.Real > end)
+                    throw new PilotException($"Still driving after {seconds} s: {Describe(Truck)}");
                 WorkPedals(wantedSpeed());
                 game.Frames();
             }
@@ -123,7 +130,8 @@ public static class Driver
         // The last stretch is crept, since a key is either up or down.
         const float CreepMetres = 0.4f;
         var stoppable = MathF.Sqrt(2 * GentleBraking * MathF.Max(distance - CreepMetres, 0));
-        var top = Truck.transmission.gearbox.mode == Gearbox.Mode.R ? ManoeuvringSpeed : SafeSpeed(DefaultCruiseKmh / KmhPerMetreASecond);
+        var isReversing = Truck.transmission.gearbox.mode == Gearbox.Mode.R;
+        var top = isReversing ? ManoeuvringSpeed : SafeSpeed(DefaultCruiseKmh / KmhPerMetreASecond);
         return Maths.Clamp(stoppable, CreepSpeed, top);
     }
 
@@ -134,7 +142,8 @@ public static class Driver
         for (var ahead = 0f; ahead <= LookAheadMetres; ahead += SampleMetres)
         {
             var bend = GroundHeight(ahead - SampleMetres) - 2 * GroundHeight(ahead) + GroundHeight(ahead + SampleMetres);
-            if (bend is not { } change || change == 0) continue;
+            if (bend is not { } change || change == 0)
+                continue;
             var squaredSpeedThere = ComfortableHeave * SampleMetres * SampleMetres / MathF.Abs(change);
             safe = MathF.Min(safe, MathF.Sqrt(squaredSpeedThere + 2 * GentleBraking * ahead));
         }
@@ -146,9 +155,12 @@ public static class Driver
     {
         const float Reach = 30;
         var above = Truck.Transform.Position + new Vector2(ahead, Reach);
-        return PhysicsWorld.Raycast(above, -Vector2.UnitY, 2 * Reach, Layers.Mask(RoadLayers.Terrain), out var hit) ? hit.Point.Y : null;
+        var isFound = PhysicsWorld.Raycast(above, -Vector2.UnitY, 2 * Reach, Layers.Mask(RoadLayers.Terrain), out var hit);
+        return isFound ? hit.Point.Y : null;
     }
 
-    private static string Describe(VehicleController truck) => FormattableString.Invariant(
-        $"x {truck.Transform.Position.X:0.0}, tilt {truck.Transform.Rotation:0}, {Speed * KmhPerMetreASecond:0} km/h, gear {truck.transmission.gearbox.gearIndex}, {truck.engine.rpm:0} rpm, fuel {truck.fuel:0.0}, health {truck.health}");
+    private static string Describe(VehicleController truck) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"x {truck.Transform.Position.X:0.0}, tilt {truck.Transform.Rotation:0}, {Speed * KmhPerMetreASecond:0} km/h, "
+        + $"gear {truck.transmission.gearbox.gearIndex}, {truck.engine.rpm:0} rpm, fuel {truck.fuel:0.0}, health {truck.health}");
 }

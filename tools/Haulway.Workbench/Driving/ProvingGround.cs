@@ -7,7 +7,7 @@ using Haulway.WorldMap;
 
 namespace Haulway.Workbench;
 
-/// <summary>A real drive whose generated road is swapped for one of a known shape: level up to x = 0, then one even slope.</summary>
+/// <summary>A real drive whose road is swapped for one of a known shape: level up to x = 0, then one even slope.</summary>
 public static class ProvingGround
 {
     private const int Diesel = 13;
@@ -19,7 +19,8 @@ public static class ProvingGround
         TrailerBody = trailer is null ? null : EquipmentType.Tank,
         Tune = data =>
         {
-            if (data.equipmentType == EquipmentType.Coupling) return;
+            if (data.equipmentType == EquipmentType.Coupling)
+                return;
             data.equipmentIndex = Array.IndexOf(data.availableEquipmentTypes, EquipmentType.Tank);
             data.loadedCargo = FullTank(RigLayouts.RigOf(data));
         },
@@ -27,7 +28,8 @@ public static class ProvingGround
     };
 
     /// <summary>As much liquid as the tank of a truck or a trailer holds.</summary>
-    public static LoadedCargo FullTank(RigDefinition rig) => new LoadedLiquidCargo { id = Diesel, amount = 1, mass = 1, height = rig.tank!.height };
+    public static LoadedCargo FullTank(RigDefinition rig) =>
+        new LoadedLiquidCargo { id = Diesel, amount = 1, mass = 1, height = rig.tank!.height };
 
     /// <param name="grade">Rise over run.</param>
     /// <param name="bendMetres">The length over which the slope steepens evenly to that grade.</param>
@@ -36,8 +38,9 @@ public static class ProvingGround
         var game = Pilot.Start(Profiles.OnRoad(rig, surface: surface));
         Scenes.Find<TerrainGenerator>()!.Object.SetActive(false);
 
-        var ground = new SceneObject(GroundName) { Layer = RoadLayers.Terrain, Tag = RoadLayers.Terrain };
-        ground.Add(new EdgeCollider { Points = Profile(grade, bendMetres), Offset = new(0, -0.2f), Material = Game.GetTerrainData().physicsMaterial });
+        var ground = new SceneObject(GroundName) { Layer = RoadLayers.Terrain, Tag = Tags.Terrain };
+        ground.Transform.Position = new Vector2(0, -0.2f);
+        ground.Add(new EdgeCollider { Points = Profile(grade, bendMetres), Material = Game.GetTerrainData().physicsMaterial });
         ground.SetParent(null);
         return game.Wait(1);
     }

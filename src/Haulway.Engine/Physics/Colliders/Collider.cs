@@ -29,7 +29,8 @@ public abstract class Collider : PhysicsComponent, ITransformListener
         {
             for (var holder = Object; holder is not null; holder = holder.Parent)
             {
-                if (holder.Get<Rigidbody>() is { Enabled: true } body) return body;
+                if (holder.Get<Rigidbody>() is { Enabled: true } body)
+                    return body;
             }
 
             return null;
@@ -65,9 +66,12 @@ public abstract class Collider : PhysicsComponent, ITransformListener
     /// <summary>Takes the shape out of the library. A running collider is put back, wherever it then belongs.</summary>
     internal void Detach()
     {
-        if (fixture is null) return;
-        if (AttachedBody is null) fixture.Body.World.Remove(fixture.Body);
-        else AttachedBody.Remove(fixture);
+        if (fixture is null)
+            return;
+        if (AttachedBody is null)
+            fixture.Body.World.Remove(fixture.Body);
+        else
+            AttachedBody.Remove(fixture);
         (fixture, AttachedBody) = (null, null);
         Invalidate();
     }
@@ -76,7 +80,8 @@ public abstract class Collider : PhysicsComponent, ITransformListener
     {
         for (var edge = fixture?.Body.ContactList; edge is not null; edge = edge.Next)
         {
-            if (edge.Contact.FixtureA == fixture || edge.Contact.FixtureB == fixture) edge.Other.Awake = true;
+            if (edge.Contact.FixtureA == fixture || edge.Contact.FixtureB == fixture)
+                edge.Other.Awake = true;
         }
     }
 
@@ -89,7 +94,8 @@ public abstract class Collider : PhysicsComponent, ITransformListener
         var body = Body;
 
         // Its body is about to enter the world, and will ask again then.
-        if (body is { LibraryBody: null }) return;
+        if (body is { LibraryBody: null })
+            return;
 
         LayerIndex = Layers.Index(Object.Layer);
         var newPlacement = body is null ? Transform.WorldMatrix : PlacementIn(body);
@@ -100,7 +106,8 @@ public abstract class Collider : PhysicsComponent, ITransformListener
             Attach(simulation, body);
         }
 
-        if (fixture is null) return;
+        if (fixture is null)
+            return;
         Effector = Object.Get<SurfaceEffector>();
         ApplyMaterial(fixture);
         WakeNeighbours();
@@ -128,18 +135,22 @@ public abstract class Collider : PhysicsComponent, ITransformListener
     {
         // A shape is measured from a point of its own, so that its numbers stay small however far down the road it lies.
         staticPosition = body is null ? Vector2.Round(Bounds.Center) : Vector2.Zero;
-        if (BuildShape(ShapeMatrix) is not { } shape) return;
+        if (BuildShape(ShapeMatrix) is not { } shape)
+            return;
 
         fixture = new Fixture(shape) { Tag = this };
         AttachedBody = body;
-        if (body is null) simulation.AddStaticBody(staticPosition).Add(fixture);
-        else body.Add(fixture);
+        if (body is null)
+            simulation.AddStaticBody(staticPosition).Add(fixture);
+        else
+            body.Add(fixture);
         OnAttached(simulation);
     }
 
     private bool TryReshapeInPlace(Simulation simulation)
     {
-        if (fixture is null || !TryReshape(fixture.Shape, ShapeMatrix)) return false;
+        if (fixture is null || !TryReshape(fixture.Shape, ShapeMatrix))
+            return false;
         var pose = fixture.Body.GetTransform();
         for (var i = 0; i < fixture.ProxyCount; i++)
         {
@@ -165,7 +176,8 @@ public abstract class Collider : PhysicsComponent, ITransformListener
     private Matrix3x2 PlacementIn(Rigidbody body)
     {
         var matrix = Matrix3x2.Identity;
-        for (var link = Object; link != body.Object; link = link.Parent!) matrix *= link.Transform.LocalMatrix;
+        for (var link = Object; link != body.Object; link = link.Parent!)
+            matrix *= link.Transform.LocalMatrix;
         return matrix * Matrix3x2.CreateScale(body.Transform.LocalScale);
     }
 }

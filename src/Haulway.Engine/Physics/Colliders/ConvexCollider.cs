@@ -28,13 +28,16 @@ public abstract class ConvexCollider : Collider
     private protected override bool TryReshape(Shape shape, Matrix3x2 matrix)
     {
         var area = Outlines.SignedArea(Corners) * matrix.GetDeterminant();
-        if (MathF.Abs(area) < SmallestArea) return false;
+        if (MathF.Abs(area) < SmallestArea)
+            return false;
 
         var polygon = (PolygonShape)shape;
         var corners = polygon.Vertices;
         corners.Clear();
-        foreach (var corner in Corners) corners.Add(Vector2.Transform(corner, matrix).ToLibrary());
-        if (area < 0) corners.Reverse();
+        foreach (var corner in Corners)
+            corners.Add(Vector2.Transform(corner, matrix).ToLibrary());
+        if (area < 0)
+            corners.Reverse();
 
         polygon.Normals.Clear();
         for (var i = 0; i < corners.Count; i++)

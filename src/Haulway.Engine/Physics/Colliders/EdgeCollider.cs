@@ -34,7 +34,8 @@ public sealed class EdgeCollider : Collider
         var before = points[index];
         for (var i = Math.Max(index - 1, 0); i <= Math.Min(index + 1, points.Count - 1); i++)
         {
-            if (AreWelded(points[i], before)) points[i] += point - before;
+            if (AreWelded(points[i], before))
+                points[i] += point - before;
         }
 
         points[index] = point;
@@ -65,7 +66,8 @@ public sealed class EdgeCollider : Collider
         var neighbours = simulation.Queries.FindNear(Bounds, WeldDistance, new QueryFilter(Layers.All, WithTriggers: false));
         foreach (var neighbour in neighbours.OfType<EdgeCollider>())
         {
-            if (neighbour == this || neighbour.AttachedBody != AttachedBody) continue;
+            if (neighbour == this || neighbour.AttachedBody != AttachedBody)
+                continue;
             JoinIfTouching(neighbour, this);
             JoinIfTouching(this, neighbour);
         }
@@ -76,7 +78,8 @@ public sealed class EdgeCollider : Collider
         var (firstBody, secondBody) = (first.Fixture!.Body, second.Fixture!.Body);
         var (before, after) = ((ChainShape)first.Fixture.Shape, (ChainShape)second.Fixture.Shape);
         var gap = firstBody.GetWorldPoint(before.Vertices[^1]) - secondBody.GetWorldPoint(after.Vertices[0]);
-        if (gap.Length() >= WeldDistance) return;
+        if (gap.Length() >= WeldDistance)
+            return;
         before.NextVertex = firstBody.GetLocalPoint(secondBody.GetWorldPoint(after.Vertices[1]));
         after.PrevVertex = secondBody.GetLocalPoint(firstBody.GetWorldPoint(before.Vertices[^2]));
     }
@@ -87,7 +90,8 @@ public sealed class EdgeCollider : Collider
         foreach (var point in points)
         {
             var placed = Vector2.Transform(point, matrix);
-            if (vertices.Count == 0 || !AreWelded(vertices[^1].ToEngine(), placed)) vertices.Add(placed.ToLibrary());
+            if (vertices.Count == 0 || !AreWelded(vertices[^1].ToEngine(), placed))
+                vertices.Add(placed.ToLibrary());
         }
     }
 

@@ -22,7 +22,8 @@ internal static class Outlines
     public static float SignedArea(ReadOnlySpan<Vector2> corners)
     {
         var twice = 0f;
-        for (var i = 0; i < corners.Length; i++) twice += Vector2.Cross(corners[i], corners[(i + 1) % corners.Length]);
+        for (var i = 0; i < corners.Length; i++)
+            twice += Vector2.Cross(corners[i], corners[(i + 1) % corners.Length]);
         return twice / 2;
     }
 
@@ -31,7 +32,8 @@ internal static class Outlines
         var winding = MathF.Sign(SignedArea(convex));
         for (var i = 0; i < convex.Length; i++)
         {
-            if (Vector2.Cross(convex[(i + 1) % convex.Length] - convex[i], point - convex[i]) * winding < 0) return false;
+            if (Vector2.Cross(convex[(i + 1) % convex.Length] - convex[i], point - convex[i]) * winding < 0)
+                return false;
         }
 
         return winding != 0;
@@ -43,7 +45,8 @@ internal static class Outlines
         for (var i = 0; i < corners.Length; i++)
         {
             var (a, b, c) = (corners[i], corners[(i + 1) % corners.Length], corners[(i + 2) % corners.Length]);
-            if (Vector2.Cross(b - a, c - b) * winding <= 0) return false;
+            if (Vector2.Cross(b - a, c - b) * winding <= 0)
+                return false;
         }
 
         return true;

@@ -17,5 +17,6 @@ public sealed class PolygonCollider : ConvexCollider
 
     private protected override ReadOnlySpan<Vector2> Corners => Points;
 
-    public static bool Accepts(ReadOnlySpan<Vector2> points) => points.Length is >= 3 and <= MaxCorners && Outlines.IsConvex(points);
+    public static bool Accepts(ReadOnlySpan<Vector2> points) =>
+        points.Length is >= 3 and <= MaxCorners && Outlines.IsConvex(points);
 }

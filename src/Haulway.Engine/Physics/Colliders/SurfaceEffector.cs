@@ -10,7 +10,8 @@ public sealed class SurfaceEffector : Component
         set
         {
             field = value;
-            if (IsRunning) WakeLoad();
+            if (IsRunning)
+                WakeLoad();
         }
     }
 
@@ -18,6 +19,7 @@ public sealed class SurfaceEffector : Component
 
     private void WakeLoad()
     {
-        for (var i = 0; i < Object.Components.Count; i++) (Object.Components[i] as Collider)?.Invalidate();
+        for (var i = 0; i < Object.Components.Count; i++)
+            (Object.Components[i] as Collider)?.Invalidate();
     }
 }

@@ -28,7 +28,8 @@ internal sealed class ContactReporter(Simulation simulation)
         Collect();
         foreach (var (pair, touch) in previous)
         {
-            if (!current.ContainsKey(pair)) Tell(Phase.Exit, pair, touch);
+            if (!current.ContainsKey(pair))
+                Tell(Phase.Exit, pair, touch);
         }
 
         foreach (var (pair, touch) in current)
@@ -45,11 +46,14 @@ internal sealed class ContactReporter(Simulation simulation)
         var head = simulation.World.ContactList;
         for (var contact = head.Next; contact != head; contact = contact.Next)
         {
-            if (!contact.IsTouching) continue;
+            if (!contact.IsTouching)
+                continue;
             var seen = Describe(contact);
-            if (seen.Collider.Serial > seen.Other.Serial) seen = seen.FromOtherSide();
+            if (seen.Collider.Serial > seen.Other.Serial)
+                seen = seen.FromOtherSide();
             var (a, b) = (seen.Collider, seen.Other);
-            current.TryAdd(new Pair(a.Serial, b.Serial, a.IsTrigger || b.IsTrigger), new Touch(seen, a.AttachedBody, b.AttachedBody));
+            var pair = new Pair(a.Serial, b.Serial, a.IsTrigger || b.IsTrigger);
+            current.TryAdd(pair, new Touch(seen, a.AttachedBody, b.AttachedBody));
         }
     }
 
@@ -75,7 +79,8 @@ internal sealed class ContactReporter(Simulation simulation)
     {
         var holder = contact.Collider.Object;
         TellObject(holder, phase, isTrigger, contact);
-        if (body is not null && body.Object != holder) TellObject(body.Object, phase, isTrigger, contact);
+        if (body is not null && body.Object != holder)
+            TellObject(body.Object, phase, isTrigger, contact);
     }
 
     private static void TellObject(SceneObject target, Phase phase, bool isTrigger, in Contact contact)
@@ -83,23 +88,31 @@ internal sealed class ContactReporter(Simulation simulation)
         var components = target.Components;
         for (var i = 0; i < components.Count && target.Exists(); i++)
         {
-            if (isTrigger && components[i] is ITriggerListener trigger) Callbacks.Run((trigger, phase, contact.Other), TellTrigger);
-            if (!isTrigger && components[i] is IContactListener solid) Callbacks.Run((solid, phase, contact), TellContact);
+            if (isTrigger && components[i] is ITriggerListener trigger)
+                Callbacks.Run((trigger, phase, contact.Other), TellTrigger);
+            if (!isTrigger && components[i] is IContactListener solid)
+                Callbacks.Run((solid, phase, contact), TellContact);
         }
     }
 
     private static void TellTrigger((ITriggerListener Listener, Phase Phase, Collider Other) news)
     {
-        if (news.Phase == Phase.Enter) news.Listener.OnTriggerEnter(news.Other);
-        else if (news.Phase == Phase.Stay) news.Listener.OnTriggerStay(news.Other);
-        else news.Listener.OnTriggerExit(news.Other);
+        if (news.Phase == Phase.Enter)
+            news.Listener.OnTriggerEnter(news.Other);
+        else if (news.Phase == Phase.Stay)
+            news.Listener.OnTriggerStay(news.Other);
+        else
+            news.Listener.OnTriggerExit(news.Other);
     }
 
     private static void TellContact((IContactListener Listener, Phase Phase, Contact Contact) news)
     {
-        if (news.Phase == Phase.Enter) news.Listener.OnContactEnter(news.Contact);
-        else if (news.Phase == Phase.Stay) news.Listener.OnContactStay(news.Contact);
-        else news.Listener.OnContactExit(news.Contact);
+        if (news.Phase == Phase.Enter)
+            news.Listener.OnContactEnter(news.Contact);
+        else if (news.Phase == Phase.Stay)
+            news.Listener.OnContactStay(news.Contact);
+        else
+            news.Listener.OnContactExit(news.Contact);
     }
 
     private readonly record struct Pair(int SerialA, int SerialB, bool IsTrigger);

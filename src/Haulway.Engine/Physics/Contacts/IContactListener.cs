@@ -1,6 +1,6 @@
 namespace Haulway.Engine.Physics;
 
-/// <summary>Hears, after each step and even while disabled, of the contacts of its object's colliders and its object's body.</summary>
+/// <summary>Hears, after each step and even while disabled, of the contacts of its object's colliders and body.</summary>
 public interface IContactListener
 {
     void OnContactEnter(in Contact contact)

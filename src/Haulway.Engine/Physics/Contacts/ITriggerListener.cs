@@ -1,6 +1,6 @@
 namespace Haulway.Engine.Physics;
 
-/// <summary>Hears, after each step and even while disabled, of overlaps with a trigger, whichever of the two its object is.</summary>
+/// <summary>Hears, after each step and even while disabled, of overlaps with a trigger, on either side of them.</summary>
 public interface ITriggerListener
 {
     void OnTriggerEnter(Collider other)
@@ -12,7 +12,7 @@ public interface ITriggerListener
     {
     }
 
-    /// <summary>Also when one of the two was switched off or destroyed, so <paramref name="other"/> may no longer exist.</summary>
+    /// <summary>Also when one of the two was switched off or destroyed, so the other may no longer exist.</summary>
     void OnTriggerExit(Collider other)
     {
     }

@@ -4,7 +4,7 @@ using Library = nkast.Aether.Physics2D.Dynamics.Joints;
 
 namespace Haulway.Engine.Physics;
 
-/// <summary>Ends the travel of a wheel joint's spring, which has no end of its own: the wheel can rise so far above the anchor.</summary>
+/// <summary>Ends the travel of a wheel joint's spring: the wheel can rise only so far above the anchor.</summary>
 public sealed class BumpStopJoint : Joint
 {
     // It is a rope, tied well below the anchor because the library cannot solve one whose two ends meet.

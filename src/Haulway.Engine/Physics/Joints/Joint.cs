@@ -25,11 +25,13 @@ public abstract class Joint : PhysicsComponent
         get;
         set
         {
-            if (field == value) return;
+            if (field == value)
+                return;
             Detach();
             field = value;
             referenceAngle = null;
-            if (Simulation is not null) TakeHold();
+            if (Simulation is not null)
+                TakeHold();
         }
     }
 
@@ -75,7 +77,8 @@ public abstract class Joint : PhysicsComponent
     private protected sealed override void Enter(Simulation simulation)
     {
         simulation.Joints.Add(this);
-        if (referenceAngle is null) TakeHold();
+        if (referenceAngle is null)
+            TakeHold();
     }
 
     private protected sealed override void Leave(Simulation simulation)
@@ -83,7 +86,8 @@ public abstract class Joint : PhysicsComponent
         // Merely disabled, the library's joint would still keep its two bodies from colliding.
         Detach();
         simulation.Joints.Remove(this);
-        if (!Enabled) referenceAngle = null;
+        if (!Enabled)
+            referenceAngle = null;
     }
 
     private protected sealed override void Synchronise(Simulation simulation)
@@ -91,7 +95,8 @@ public abstract class Joint : PhysicsComponent
         if (libraryJoint is null)
         {
             var other = ConnectedBody is null ? simulation.Ground : ConnectedBody.LibraryBody;
-            if (Body?.LibraryBody is not { } own || other is null) return;
+            if (Body?.LibraryBody is not { } own || other is null)
+                return;
             libraryJoint = Create(own, other);
             simulation.World.Add(libraryJoint);
         }
@@ -105,7 +110,7 @@ public abstract class Joint : PhysicsComponent
 
     private protected abstract void Configure(LibraryJoint joint);
 
-    /// <summary>The library counts whole turns and a transform does not, so the reference is moved to the turn the bodies are in.</summary>
+    /// <summary>The library counts whole turns and a transform does not, so the reference follows the bodies' turn.</summary>
     private protected float LibraryReferenceAngle(Body own, Body other, float expectedDegrees = 0)
     {
         var reference = float.DegreesToRadians(ReferenceAngle);
@@ -116,7 +121,8 @@ public abstract class Joint : PhysicsComponent
     private void TakeHold()
     {
         referenceAngle = RelativeRotation;
-        if (!AutoAnchor) return;
+        if (!AutoAnchor)
+            return;
         var point = Transform.ToWorld(Anchor);
         ConnectedAnchor = ConnectedBody?.Transform.ToLocal(point) ?? point;
     }
@@ -126,7 +132,8 @@ public abstract class Joint : PhysicsComponent
     {
         foreach (var fixture in body.FixtureList)
         {
-            for (var i = 0; i < fixture.ProxyCount; i++) body.World.ContactManager.BroadPhase.TouchProxy(fixture.Proxies[i].ProxyId);
+            for (var i = 0; i < fixture.ProxyCount; i++)
+                body.World.ContactManager.BroadPhase.TouchProxy(fixture.Proxies[i].ProxyId);
         }
     }
 }

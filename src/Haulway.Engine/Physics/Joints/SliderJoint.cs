@@ -5,7 +5,7 @@ using Library = nkast.Aether.Physics2D.Dynamics.Joints;
 namespace Haulway.Engine.Physics;
 
 /// <summary>Lets the connected body slide along a line through the anchor, without turning.</summary>
-/// <remarks>Tied to the world, it is the world that slides: a positive speed moves the joint's own body against the axis.</remarks>
+/// <remarks>When it is tied to the world, a positive speed moves the joint's own body against the axis.</remarks>
 public sealed class SliderJoint : Joint
 {
     private const float LimitToleranceMetres = 0.005f;

@@ -3,7 +3,7 @@ using Library = nkast.Aether.Physics2D.Dynamics.Joints;
 
 namespace Haulway.Engine.Physics;
 
-/// <summary>Carries the connected body as a wheel, on a spring along its own body's y axis. Rolling to the right is a negative speed.</summary>
+/// <summary>Carries a wheel on a spring along its own body's y axis. Rolling to the right is a negative speed.</summary>
 public sealed class WheelJoint : Joint
 {
     /// <summary>The spring's, in hertz, with little more than the wheel's own mass on it: the load does not stiffen it.</summary>
@@ -12,7 +12,7 @@ public sealed class WheelJoint : Joint
     /// <summary>1 is critical, again for the wheel alone.</summary>
     public float DampingRatio { get; set => Change(ref field, value); } = 0.9f;
 
-    /// <summary>The weight that the spring carries with the wheel right on the anchor. Under less, the wheel hangs lower.</summary>
+    /// <summary>The weight that the spring carries with the wheel right on the anchor. Under less, it hangs lower.</summary>
     public float Preload { get; set => Change(ref field, value); }
 
     public JointMotor Motor { get; set => Change(ref field, value); }

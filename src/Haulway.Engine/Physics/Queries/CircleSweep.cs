@@ -6,7 +6,7 @@ namespace Haulway.Engine.Physics;
 /// <summary>Finds where a moving circle first meets one shape, in that shape's space. The library has no such cast.</summary>
 internal struct CircleSweep(Vector2 start, float radius, Vector2 travel)
 {
-    /// <summary>The share of the travel made before the meeting; negative by the overlap, for a circle that starts on the shape.</summary>
+    /// <summary>The share of the travel made before the meeting; minus the overlap, if it starts on the shape.</summary>
     public float Progress { get; private set; } = float.PositiveInfinity;
 
     public Vector2 Point { get; private set; }
@@ -38,10 +38,12 @@ internal struct CircleSweep(Vector2 start, float radius, Vector2 travel)
             AgainstSegment(corners[i].ToEngine(), corners[(i + 1) % corners.Count].ToEngine());
             var normal = polygon.Normals[i].ToEngine();
             var above = Vector2.Dot(start - corners[i].ToEngine(), normal);
-            if (above > height) (outermost, height) = (normal, above);
+            if (above > height)
+                (outermost, height) = (normal, above);
         }
 
-        if (height < 0) Offer(height - radius, start - outermost * height, outermost);
+        if (height < 0)
+            Offer(height - radius, start - outermost * height, outermost);
     }
 
     private void AgainstSegment(Vector2 from, Vector2 to)
@@ -51,14 +53,17 @@ internal struct CircleSweep(Vector2 start, float radius, Vector2 travel)
 
         var along = to - from;
         var normal = Vector2.Normalize(new Vector2(-along.Y, along.X));
-        if (Vector2.Dot(start - from, normal) < 0) normal = -normal;
+        if (Vector2.Dot(start - from, normal) < 0)
+            normal = -normal;
         var gap = Vector2.Dot(start - from, normal) - radius;
         var closing = -Vector2.Dot(travel, normal);
-        if (gap > 0 && closing <= 0) return;
+        if (gap > 0 && closing <= 0)
+            return;
 
         var progress = gap > 0 ? gap / closing : gap;
         var share = Vector2.Dot(start + travel * MathF.Max(progress, 0) - from, along) / along.LengthSquared();
-        if (share is >= 0 and <= 1) Offer(progress, from + along * share, normal);
+        if (share is >= 0 and <= 1)
+            Offer(progress, from + along * share, normal);
     }
 
     private void AgainstDisc(Vector2 center, float discRadius)
@@ -70,7 +75,8 @@ internal struct CircleSweep(Vector2 start, float radius, Vector2 travel)
         {
             var closing = -Vector2.Dot(away, travel);
             var discriminant = closing * closing - travel.LengthSquared() * (away.LengthSquared() - reach * reach);
-            if (closing <= 0 || discriminant < 0) return;
+            if (closing <= 0 || discriminant < 0)
+                return;
             progress = (closing - MathF.Sqrt(discriminant)) / travel.LengthSquared();
             away += travel * progress;
         }
@@ -81,6 +87,7 @@ internal struct CircleSweep(Vector2 start, float radius, Vector2 travel)
 
     private void Offer(float progress, Vector2 point, Vector2 normal)
     {
-        if (progress <= 1 && progress < Progress) (Progress, Point, Normal) = (progress, point, normal);
+        if (progress <= 1 && progress < Progress)
+            (Progress, Point, Normal) = (progress, point, normal);
     }
 }

@@ -27,16 +27,18 @@ internal sealed class WorldQueries
     public bool Raycast(Vector2 origin, Vector2 travel, QueryFilter wanted, out CastHit hit)
     {
         hit = default;
-        if (travel == Vector2.Zero) return false;
+        if (travel == Vector2.Zero)
+            return false;
         simulation.Synchronise();
         var start = simulation.ToLibraryPoint(origin);
         var ray = new RayCastInput { Point1 = start, Point2 = start + travel.ToLibrary(), MaxFraction = 1 };
         foreach (var proxy in Gather(origin, origin + travel, 0, wanted))
         {
-            if (!proxy.Fixture.RayCast(out var found, ref ray, proxy.ChildIndex)) continue;
+            if (!proxy.Fixture.RayCast(out var found, ref ray, proxy.ChildIndex))
+                continue;
             ray.MaxFraction = found.Fraction;
-            hit = new CastHit(
-                Collider.Of(proxy.Fixture), origin + travel * found.Fraction, NormalOf(proxy, found), travel.Length() * found.Fraction);
+            var travelled = travel * found.Fraction;
+            hit = new CastHit(Collider.Of(proxy.Fixture), origin + travelled, NormalOf(proxy, found), travelled.Length());
         }
 
         return hit.Collider is not null;
@@ -53,7 +55,8 @@ internal sealed class WorldQueries
             var start = body.GetLocalPoint(simulation.ToLibraryPoint(origin));
             var sweep = new CircleSweep(start.ToEngine(), radius, body.GetLocalVector(travel.ToLibrary()).ToEngine());
             sweep.Against(proxy.Fixture.Shape, proxy.ChildIndex);
-            if (sweep.Progress >= earliest) continue;
+            if (sweep.Progress >= earliest)
+                continue;
             earliest = sweep.Progress;
             hit = new CastHit(
                 Collider.Of(proxy.Fixture),
@@ -75,7 +78,8 @@ internal sealed class WorldQueries
             var collider = Collider.Of(proxy.Fixture);
             var shapePose = proxy.Fixture.Body.GetTransform();
             var overlaps = Collision.TestOverlap(BoxOf(size), 0, proxy.Fixture.Shape, proxy.ChildIndex, ref pose, ref shapePose);
-            if (overlaps && !results.Contains(collider)) results.Add(collider);
+            if (overlaps && !results.Contains(collider))
+                results.Add(collider);
         }
 
         return results.Count;
@@ -113,7 +117,8 @@ internal sealed class WorldQueries
     private bool Collect(int proxyId)
     {
         var proxy = Tree.GetProxy(proxyId);
-        if (filter.Accepts(Collider.Of(proxy.Fixture))) nearby.Add(proxy);
+        if (filter.Accepts(Collider.Of(proxy.Fixture)))
+            nearby.Add(proxy);
         return true;
     }
 }

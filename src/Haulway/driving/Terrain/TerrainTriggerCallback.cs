@@ -10,7 +10,7 @@ public sealed class TerrainTriggerCallback : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag == "Vehicle")
+        if (other.Object.Tag == Tags.Vehicle)
             action?.Invoke();
     }
 }

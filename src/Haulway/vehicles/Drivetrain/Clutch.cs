@@ -14,13 +14,17 @@ internal sealed class Clutch(IEngine engine)
 
     private float clutchValue;
 
-    /// <summary>Returns the rpm for the engine to aim at: between what the accelerator asks for and what the wheels impose.</summary>
+    /// <summary>Returns the engine's target rpm: between what the accelerator asks for and what the wheels impose.</summary>
     public float Run(Pedals pedals, float throttle, int gearIndex, float imposedRpm)
     {
-        if (pedals.isAccel && pedals.isBrake) Move(0, Rate);
-        else if (pedals.isAccel && (engine.rpm > engine.minRpm || Math.Abs(gearIndex) >= 2)) Move(1, Rate * (1 - SlipAtTopRpm * engine.ShareAboveIdle()));
-        else if (imposedRpm > engine.minRpm) Move(1, Rate);
-        else Move(0, AntiStallRate);
+        if (pedals.isAccel && pedals.isBrake)
+            Move(0, Rate);
+        else if (pedals.isAccel && (engine.rpm > engine.minRpm || Math.Abs(gearIndex) >= 2))
+            Move(1, Rate * (1 - SlipAtTopRpm * engine.ShareAboveIdle()));
+        else if (imposedRpm > engine.minRpm)
+            Move(1, Rate);
+        else
+            Move(0, AntiStallRate);
 
         var freeRpm = engine.RpmAt(throttle);
         return freeRpm + clutchValue * (imposedRpm - freeRpm);

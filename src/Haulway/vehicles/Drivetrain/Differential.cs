@@ -2,7 +2,7 @@ using Haulway.Engine.Physics;
 
 namespace Haulway.Vehicles;
 
-/// <summary>Joins two driven wheels. Open, it sends the drive to whichever turns more easily; locked, it makes them turn as one.</summary>
+/// <summary>Joins two driven wheels. Open, it drives whichever turns more easily; locked, they turn as one.</summary>
 internal sealed class Differential(DifferentialData data, TransmissionWheel a, TransmissionWheel b)
 {
     public bool isAnyWheelDriven => a.isDrive || b.isDrive;
@@ -34,14 +34,15 @@ internal sealed class Differential(DifferentialData data, TransmissionWheel a, T
         Give(a, easeA + rest, speedA);
         Give(b, easeB + rest, speedB);
 
-        if (data.autoLocking) a.SetDifferentialFriction(MathF.Max(a.diffAccelRatio, b.diffAccelRatio) >= data.slipRatio);
+        if (data.autoLocking)
+            a.SetDifferentialFriction(MathF.Max(a.diffAccelRatio, b.diffAccelRatio) >= data.slipRatio);
     }
 
     /// <summary>A wheel's part of a total over some wheels, where 1 is an even part.</summary>
     public static float Share(float value, float total, int wheelCount, int dir)
     {
         // In neutral a standing truck has neither a total nor a direction to divide by.
-        var divider = total != 0 ? total : dir;
+        var divider = Transmission.SecureDivider(total, dir);
         return divider == 0 ? 0 : Math.Clamp(wheelCount * value / divider, 0, wheelCount);
     }
 

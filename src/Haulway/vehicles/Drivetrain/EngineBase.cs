@@ -67,7 +67,8 @@ public abstract class EngineBase : IEngine
 
     protected void DamageWhenOverRevved()
     {
-        if (rpm <= OverRevRate * maxRpm || damageTimeout > 0) return;
+        if (rpm <= OverRevRate * maxRpm || damageTimeout > 0)
+            return;
         OnDamaged();
         damageTimeout = OverRevDamageSeconds;
     }

@@ -2,7 +2,7 @@ using Haulway.Engine;
 
 namespace Haulway.Vehicles;
 
-/// <summary>Holds the mode and the gear, shifts by itself or on request, and says which ratio joins the engine to the wheels.</summary>
+/// <summary>Holds the gear, shifts by itself or on request, and says which ratio joins the engine to the wheels.</summary>
 public sealed class Gearbox
 {
     // Long enough for the engine to meet the new gear's speed, so the shift does not jerk the load.
@@ -40,7 +40,7 @@ public sealed class Gearbox
         this.data = data;
         this.engine = engine;
         gears = new GearsArray(data.rearGears, data.gears);
-        maxDriveGear = forwardGears.Length;
+        maxDriveGear = gears.PositiveLength;
     }
 
     /// <summary>A gear was changed by hand with the accelerator down.</summary>
@@ -90,10 +90,10 @@ public sealed class Gearbox
 
     public float[] forwardGears => data.gears;
 
-    public bool isAllDriveGearsEnabled => maxDriveGear == forwardGears.Length;
+    public bool isAllDriveGearsEnabled => maxDriveGear == gears.PositiveLength;
 
     /// <summary>The automatic shifts as if the accelerator were always on the floor.</summary>
-    public bool isPowerModeEnabled => maxDriveGear == forwardGears.Length + 1;
+    public bool isPowerModeEnabled => maxDriveGear == gears.PositiveLength + 1;
 
     public void SwitchGearUp() => SwitchByHand(Up);
 
@@ -101,24 +101,26 @@ public sealed class Gearbox
 
     public void SwitchMaxDriveGear(int value)
     {
-        maxDriveGear = Math.Clamp(maxDriveGear + value, 1, forwardGears.Length + 1);
+        maxDriveGear = Math.Clamp(maxDriveGear + value, 1, gears.PositiveLength + 1);
         OnModeChanged();
     }
 
     public void SwitchGear(int value)
     {
-        var gear = Math.Clamp(gearIndex + value, -rearGears.Length, forwardGears.Length);
+        var gear = Math.Clamp(gearIndex + value, -gears.NegativeLength, gears.PositiveLength);
 
         // The lever passes over neutral.
         gearIndex = gear == 0 ? value : gear;
-        if (isAccel) Damaged?.Invoke();
+        if (isAccel)
+            Damaged?.Invoke();
         OnModeChanged();
     }
 
     /// <summary>Runs one physics step, and returns engine rpm over wheel rpm: negative in reverse, 0 while disengaged.</summary>
     /// <remarks><paramref name="targetEngineRpm"/> is written only during a shift, with the rpm the new gear needs.</remarks>
     public float Run(
-        float wheelRpm, float wheelDiffAccelRatio, bool isAccel, float accelValue, bool isBrake, float lowGear, ref float targetEngineRpm)
+        float wheelRpm, float wheelDiffAccelRatio, bool isAccel, float accelValue, bool isBrake, float lowGear,
+        ref float targetEngineRpm)
     {
         this.isAccel = isAccel;
         var load = new Load(wheelRpm, wheelDiffAccelRatio >= WheelSpinShare, accelValue, isBrake, lowGear);
@@ -126,29 +128,33 @@ public sealed class Gearbox
         {
             Mode.P => 0,
             Mode.M => Math.Sign(gearIndex) * Ratio(gearIndex, load),
-            Mode.R => -RunDriveGears(-1, -rearGears.Length, load, ref targetEngineRpm),
-            _ => RunDriveGears(1, Math.Min(forwardGears.Length, maxDriveGear), load, ref targetEngineRpm),
+            Mode.R => -RunDriveGears(-1, -gears.NegativeLength, load, ref targetEngineRpm),
+            _ => RunDriveGears(1, Math.Min(gears.PositiveLength, maxDriveGear), load, ref targetEngineRpm),
         };
     }
 
-    private void OnModeChanged() => ModeChanged?.Invoke(this);
+    public void OnModeChanged() => ModeChanged?.Invoke(this);
 
     private void SwitchByHand(int direction)
     {
-        if (mode == Mode.D) SwitchMaxDriveGear(direction);
-        else if (mode == Mode.M) SwitchGear(direction);
+        if (mode == Mode.D)
+            SwitchMaxDriveGear(direction);
+        else if (mode == Mode.M)
+            SwitchGear(direction);
     }
 
     private float RunDriveGears(int minGearIndex, int maxGearIndex, Load load, ref float targetEngineRpm)
     {
-        if (isPowerModeEnabled) (load, lastAccelValue) = (load with { accelValue = 1 }, 1);
+        if (isPowerModeEnabled)
+            (load, lastAccelValue) = (load with { accelValue = 1 }, 1);
         gearSwitchRechargeTime = Maths.MoveTowards(gearSwitchRechargeTime, 0, Time.Step);
 
         if (isSwitching)
         {
             targetEngineRpm = switchingTargetEngineRpm;
             gearSwitchTime += Time.Step;
-            if (!IsShiftDone(load)) return 0;
+            if (!IsShiftDone(load))
+                return 0;
             (isSwitching, gearSwitchRechargeTime) = (false, LockoutSeconds);
         }
         else if (gearSwitchRechargeTime <= LockoutSeconds - SettleSeconds)
@@ -161,7 +167,8 @@ public sealed class Gearbox
 
     private bool IsShiftDone(Load load)
     {
-        if (gearSwitchTime < MinShiftSeconds) return false;
+        if (gearSwitchTime < MinShiftSeconds)
+            return false;
         var areRevsMatched = switchDir == Up
             ? MathF.Min(engine.rpm - RevMatchToleranceRpm, RpmIn(gearIndex, load)) <= switchingTargetEngineRpm
             : MathF.Max(engine.rpm + RevMatchToleranceRpm, RpmIn(gearIndex, load)) >= switchingTargetEngineRpm;
@@ -173,7 +180,8 @@ public sealed class Gearbox
         var demand = ReadDemand(load.accelValue);
         if (MayShift(Up))
         {
-            while (Math.Abs(gearIndex) < Math.Abs(maxGearIndex) && WantsUpshift(load, demand)) StartShift(Up, minGearIndex, load);
+            while (Math.Abs(gearIndex) < Math.Abs(maxGearIndex) && WantsUpshift(load, demand))
+                StartShift(Up, minGearIndex, load);
         }
 
         if (!isSwitching && MayShift(Down))
@@ -181,11 +189,13 @@ public sealed class Gearbox
             while (Math.Abs(gearIndex) > 1 && WantsDownshift(load, demand))
             {
                 StartShift(Down, minGearIndex, load);
-                if (!load.isBrake) break;
+                if (!load.isBrake)
+                    break;
             }
         }
 
-        if (!isSwitching) return;
+        if (!isSwitching)
+            return;
         gearSwitchTime = 0;
         OnModeChanged();
     }
@@ -193,7 +203,8 @@ public sealed class Gearbox
     /// <summary>With the accelerator released the shift points stay where it last put them.</summary>
     private float ReadDemand(float accelValue)
     {
-        if (isAccel) lastAccelValue = Maths.MoveTowards(lastAccelValue, accelValue, Time.Step);
+        if (isAccel)
+            lastAccelValue = Maths.MoveTowards(lastAccelValue, accelValue, Time.Step);
         return Math.Clamp(isAccel ? accelValue : lastAccelValue, 0, 1);
     }
 
@@ -206,10 +217,13 @@ public sealed class Gearbox
 
     private bool WantsDownshift(Load load, float demand)
     {
-        if (engine.rpm <= engine.minRpm) return true;
+        if (engine.rpm <= engine.minRpm)
+            return true;
         var labouringRpm = float.Lerp(engine.minRpm, engine.maxTorqueRpm, demand);
-        if (MathF.Max(RpmIn(gearIndex, load), engine.rpm) < labouringRpm) return true;
-        if (engine.smoothDeltaRpm > 0) return false;
+        if (MathF.Max(RpmIn(gearIndex, load), engine.rpm) < labouringRpm)
+            return true;
+        if (engine.smoothDeltaRpm > 0)
+            return false;
 
         // Losing speed: take the lower gear as soon as it would not have to be left again.
         var lower = gearIndex - Math.Sign(gearIndex);
@@ -234,6 +248,10 @@ public sealed class Gearbox
     {
         private readonly float[] gears = [.. Enumerable.Reverse(rearGears), 0, .. forwardGears];
         private readonly int startIndex = rearGears.Length;
+
+        public int PositiveLength => gears.Length - startIndex - 1;
+
+        public int NegativeLength => startIndex;
 
         public float this[int index] => gears[index + startIndex];
     }

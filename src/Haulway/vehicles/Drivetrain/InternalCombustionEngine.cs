@@ -80,7 +80,8 @@ public sealed class InternalCombustionEngine : EngineBase
 
     public override bool StartEngine(float startTime)
     {
-        if (state != State.Stopped) return false;
+        if (state != State.Stopped)
+            return false;
         this.startTime = startTime;
         state = State.Starts;
         return true;
@@ -102,7 +103,8 @@ public sealed class InternalCombustionEngine : EngineBase
         var overrun = (maxRpm - maxTorqueRpm) / (maxPowerRpm - maxTorqueRpm) - 1;
         var torqueAtMaxRpm = maxTorque + (torqueAtMaxPower - maxTorque) * (data.overRpmTorqueFactor * overrun + 1);
 
-        var curve = new KeyframeCurve(new Keyframe(0, 0), new(maxTorqueRpm, maxTorque), new(maxPowerRpm, torqueAtMaxPower), new(maxRpm, torqueAtMaxRpm));
+        var curve = new KeyframeCurve(
+            new Keyframe(0, 0), new(maxTorqueRpm, maxTorque), new(maxPowerRpm, torqueAtMaxPower), new(maxRpm, torqueAtMaxRpm));
         curve.SmoothTangents(0);
         curve.SmoothTangents(3);
         return curve;
@@ -137,7 +139,8 @@ public sealed class InternalCombustionEngine : EngineBase
     private void Crank()
     {
         Rev(minRpm, minRpm / startTime);
-        if (rpm != minRpm) return;
+        if (rpm != minRpm)
+            return;
         state = State.Running;
         OnRunningStateChanged(true);
     }
@@ -147,8 +150,10 @@ public sealed class InternalCombustionEngine : EngineBase
         Rev(targetRpm, increaseDelta + decreaseDelta);
         rpm = MathF.Max(rpm, 0);
         DamageWhenOverRevved();
-        if (!canRun) StopEngine();
-        if (rpm < minRpm) state = State.Stalls;
+        if (!canRun)
+            StopEngine();
+        if (rpm < minRpm)
+            state = State.Stalls;
     }
 
     private void Labour(float targetRpm)

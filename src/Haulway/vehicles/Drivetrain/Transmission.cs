@@ -3,7 +3,7 @@ using Haulway.Engine.Physics;
 
 namespace Haulway.Vehicles;
 
-/// <summary>Turns the pedals and the engine's torque into the motor of every wheel, and tells the engine which rpm to aim at.</summary>
+/// <summary>Turns the pedals and the engine's torque into each wheel's motor, and gives the engine an rpm to aim at.</summary>
 public sealed class Transmission
 {
     public const float Rpm2Dps = 6;
@@ -57,7 +57,8 @@ public sealed class Transmission
         vehicleRigidbody = vehicle.Require<Rigidbody>();
         wheelJoints = [.. vehicle.GetAllInChildren<WheelJoint>()];
         wheelStates = [.. wheels.Select((wheel, i) => new TransmissionWheel(wheel, wheelJoints[i]))];
-        differentialStates = [.. differentials.Select(d => new Differential(d, wheelStates[d.wheelIndexA], wheelStates[d.wheelIndexB]))];
+        differentialStates =
+            [.. differentials.Select(d => new Differential(d, wheelStates[d.wheelIndexA], wheelStates[d.wheelIndexB]))];
         wheelRadius = wheelJoints[0].ConnectedBody!.Object.Require<CircleCollider>().Radius;
         isAsrEnabled = data.asr.mode != TransmissionData.Asr.Mode.None;
         ListDrivingWheels();
@@ -108,8 +109,10 @@ public sealed class Transmission
         set
         {
             field = value;
-            foreach (var differential in differentialStates) differential.SetLocked(value);
-            if (value && isTooFastToEngage && maxWheelDiffAccelRatio > AbusiveLockShare) OnDamaged();
+            foreach (var differential in differentialStates)
+                differential.SetLocked(value);
+            if (value && isTooFastToEngage && maxWheelDiffAccelRatio > AbusiveLockShare)
+                OnDamaged();
         }
     }
 
@@ -121,11 +124,13 @@ public sealed class Transmission
             field = value;
             foreach (var wheel in wheelStates)
             {
-                if (wheel.data.driveType == WheelData.DriveType.PartTime) wheel.isDrive = value;
+                if (wheel.data.driveType == WheelData.DriveType.PartTime)
+                    wheel.isDrive = value;
             }
 
             ListDrivingWheels();
-            if (value && isTooFastToEngage) OnDamaged();
+            if (value && isTooFastToEngage)
+                OnDamaged();
         }
     }
 
@@ -135,13 +140,16 @@ public sealed class Transmission
         set
         {
             field = value;
-            if (isAccel || (value && isTooFastToEngage)) OnDamaged();
+            if (isAccel || (value && isTooFastToEngage))
+                OnDamaged();
         }
     }
 
     private bool isTooFastToEngage => MathF.Abs(maxWheelRpm) > maxTransferCaseRpm;
 
     private float kmhPerWheelRpm => wheelRadius * 2 * 100 / UnitWheelRpmAt100Kmh;
+
+    public static float SecureDivider(float value, float sign) => value != 0 ? value : sign;
 
     public WheelJoint[] GetWheelJoints() => wheelJoints;
 
@@ -158,8 +166,10 @@ public sealed class Transmission
         var (ratio, targetRpm) = RunGearbox(pedals);
         SetWheelMotors(ratio, pedals, healthRatio, dir);
 
-        if (ratio == 0 && targetRpm < engine.rpm && !isParked) accelValue = 0;
-        if (targetRpm == 0) targetRpm = maxWheelRpm * -ratio;
+        if (ratio == 0 && targetRpm < engine.rpm && !isParked)
+            accelValue = 0;
+        if (targetRpm == 0)
+            targetRpm = maxWheelRpm * -ratio;
         return clutch?.Run(pedals, accelValue, gearbox.gearIndex, targetRpm) ?? targetRpm;
     }
 
@@ -167,13 +177,15 @@ public sealed class Transmission
     public void Reset()
     {
         gearbox.mode = Gearbox.Mode.P;
-        foreach (var wheel in wheelStates) wheel.Stop();
+        foreach (var wheel in wheelStates)
+            wheel.Stop();
         speed = 0;
     }
 
     private void OnDamaged()
     {
-        if (Time.Game - lastDamageTime < DamageIntervalSeconds) return;
+        if (Time.Game - lastDamageTime < DamageIntervalSeconds)
+            return;
         lastDamageTime = Time.Game;
         Damaged?.Invoke();
     }
@@ -194,7 +206,8 @@ public sealed class Transmission
         foreach (var wheel in drivingWheels)
         {
             var shaftSpeed = wheel.joint.Speed / wheel.diffAccelRatio;
-            if (shaftSpeed * dir > fastest * dir) (fastest, share) = (shaftSpeed, wheel.diffAccelRatio);
+            if (shaftSpeed * dir > fastest * dir)
+                (fastest, share) = (shaftSpeed, wheel.diffAccelRatio);
         }
 
         maxWheelDiffAccelRatio = share;
@@ -218,11 +231,14 @@ public sealed class Transmission
         foreach (var wheel in wheelStates)
         {
             wheel.motor = wheel.isDrive ? drive : default;
-            if (pedals.isBrake) wheel.motor = wheel.motor with { MaxEffort = pedals.brake * (wheel.motor.MaxEffort + BrakeTorque(wheel)) };
+            if (pedals.isBrake)
+                wheel.motor = wheel.motor with { MaxEffort = pedals.brake * (wheel.motor.MaxEffort + BrakeTorque(wheel)) };
         }
 
-        if (isDifferentialLocked) HeatLockedDifferentials(dir);
-        else RunOpenDifferentials(pedals, dir);
+        if (isDifferentialLocked)
+            HeatLockedDifferentials(dir);
+        else
+            RunOpenDifferentials(pedals, dir);
 
         foreach (var wheel in wheelStates)
         {
@@ -237,15 +253,18 @@ public sealed class Transmission
         var torque = MathF.Abs(ratio) * engine.torque * TorqueScale * healthRatio / (drivingWheels.Count - fakeWheelsCount);
         if (!pedals.isAccel)
         {
-            var factor = gearbox.mode == Gearbox.Mode.DB && engine.asElectric is { } motor ? motor.dbBrakingFactor : EngineBrakingFactor;
-            return new JointMotor(0, torque * engine.rpmRate * factor);
+            var motorFactor = gearbox.mode == Gearbox.Mode.DB ? engine.asElectric?.dbBrakingFactor : null;
+            return new JointMotor(0, torque * engine.rpmRate * (motorFactor ?? EngineBrakingFactor));
         }
 
-        if (pedals.isBrake) return new JointMotor(0, torque);
+        if (pedals.isBrake)
+            return new JointMotor(0, torque);
 
         var throttleRpm = engine.RpmAt(pedals.accel);
-        if (ratio < 0) throttleRpm = MathF.Min(throttleRpm, maxEngineReverseRpm);
-        if (engine.rpm > throttleRpm) return new JointMotor(0, torque * engine.rpmRate * EngineBrakingFactor);
+        if (ratio < 0)
+            throttleRpm = MathF.Min(throttleRpm, maxEngineReverseRpm);
+        if (engine.rpm > throttleRpm)
+            return new JointMotor(0, torque * engine.rpmRate * EngineBrakingFactor);
 
         var aimRpm = engine.nextRpm < engine.minRpm ? engine.minRpm : MathF.Min(engine.nextRpm, throttleRpm);
         return new JointMotor(ratio == 0 ? 0 : aimRpm / -ratio * Rpm2Dps, torque * pedals.accel);
@@ -254,15 +273,15 @@ public sealed class Transmission
     /// <summary>With the assist on, a wheel that turns much slower than the truck moves is let go for this step.</summary>
     private float BrakeTorque(TransmissionWheel wheel)
     {
-        if (!isAsrEnabled) return wheel.data.brakeTorque;
+        if (!isAsrEnabled)
+            return wheel.data.brakeTorque;
         var groundSpeedSquared = vehicleRigidbody.Velocity.LengthSquared();
         var rimSpeed = float.DegreesToRadians(wheel.joint.Speed) * wheelRadius;
         if (groundSpeedSquared < StandingSpeedSquared || rimSpeed * rimSpeed > LockingShareSquared * groundSpeedSquared)
-        {
             return wheel.data.brakeTorque;
-        }
 
-        if (gearbox.mode != Gearbox.Mode.P) asrInvokeTime = Time.Game;
+        if (gearbox.mode != Gearbox.Mode.P)
+            asrInvokeTime = Time.Game;
         return 0;
     }
 
@@ -270,12 +289,16 @@ public sealed class Transmission
     {
         foreach (var differential in differentialStates)
         {
-            if (!differential.isAnyWheelDriven) continue;
-            if (deltaMaxWheelRpm * dir > 0) MoveHeat(1, MathF.Abs(maxWheelRpm) * HeatPerWheelRpmSecond);
-            else MoveHeat(0, CoolingPerSecond);
+            if (!differential.isAnyWheelDriven)
+                continue;
+            if (deltaMaxWheelRpm * dir > 0)
+                MoveHeat(1, MathF.Abs(maxWheelRpm) * HeatPerWheelRpmSecond);
+            else
+                MoveHeat(0, CoolingPerSecond);
         }
 
-        if (differentialOverheat < 1) return;
+        if (differentialOverheat < 1)
+            return;
         OnDamaged();
         differentialOverheat = 0;
     }
@@ -284,12 +307,15 @@ public sealed class Transmission
     {
         if (pedals.isBrake)
         {
-            foreach (var wheel in wheelStates) wheel.ForgetSmoothing();
+            foreach (var wheel in wheelStates)
+                wheel.ForgetSmoothing();
         }
         else
         {
-            foreach (var differential in differentialStates) differential.RunOpen(dir);
-            if (data.asr.mode == TransmissionData.Asr.Mode.Asr && isAsrEnabled && pedals.isAccel) RunAsr(dir);
+            foreach (var differential in differentialStates)
+                differential.RunOpen(dir);
+            if (data.asr.mode == TransmissionData.Asr.Mode.Asr && isAsrEnabled && pedals.isAccel)
+                RunAsr(dir);
         }
 
         MoveHeat(0, CoolingPerSecond);
@@ -303,12 +329,15 @@ public sealed class Transmission
     {
         var count = drivingWheels.Count;
         var total = 0f;
-        foreach (var wheel in drivingWheels) total += wheel.joint.Speed;
-        if (count < 2 || MathF.Abs(total / count) <= data.asr.minSpeed) return;
+        foreach (var wheel in drivingWheels)
+            total += wheel.joint.Speed;
+        if (count < 2 || MathF.Abs(total / count) <= data.asr.minSpeed)
+            return;
 
         foreach (var wheel in drivingWheels)
         {
-            if (Differential.Share(wheel.joint.Speed, total, count, dir) <= data.asr.speedRatio) continue;
+            if (Differential.Share(wheel.joint.Speed, total, count, dir) <= data.asr.speedRatio)
+                continue;
             wheel.motor = new JointMotor(wheel.motor.Speed / data.asr.force, wheel.motor.MaxEffort + wheel.data.brakeTorque);
             wheel.smoothSpeed /= data.asr.force;
             asrInvokeTime = Time.Game;

@@ -3,7 +3,7 @@ using Haulway.Engine.Physics;
 
 namespace Haulway.Vehicles;
 
-/// <summary>One wheel as a transmission works it. The state is this truck's own, so none of it passes to the next of its model.</summary>
+/// <summary>One wheel as a transmission works it. None of this state passes to the next truck of the model.</summary>
 internal sealed class TransmissionWheel(WheelData data, WheelJoint joint)
 {
     private readonly FrictionJoint? differentialFrictionJoint = joint.ConnectedBody!.Object.Get<FrictionJoint>();

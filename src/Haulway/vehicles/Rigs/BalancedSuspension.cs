@@ -17,6 +17,7 @@ public sealed class BalancedSuspension : Component
     protected override void OnPhysicsStep()
     {
         var frontRise = wheelTransforms[0].LocalPosition.Y - wheelTransforms[1].LocalPosition.Y;
-        hingeJoint.Motor = new JointMotor(frontRise >= 0 ? DegreesPerSecond : -DegreesPerSecond, MathF.Abs(frontRise) * TorquePerMetre);
+        var speed = frontRise >= 0 ? DegreesPerSecond : -DegreesPerSecond;
+        hingeJoint.Motor = new JointMotor(speed, MathF.Abs(frontRise) * TorquePerMetre);
     }
 }

@@ -5,7 +5,7 @@ using Haulway.Engine.Physics;
 
 namespace Haulway.Vehicles;
 
-/// <summary>Draws a track's belt round its wheels, and turns the wheels at its ends in step with the one that drives it.</summary>
+/// <summary>Draws a track's belt round its wheels, and turns those at its ends in step with the one that drives it.</summary>
 public sealed class ContinuousTrackSimulation : Component
 {
     private float drivingWheelRadius;

@@ -23,8 +23,10 @@ public sealed class LiftAxle : Component
 
     public void SetState(bool isLowered)
     {
-        if (isLowered) Lower();
-        else Raise();
+        if (isLowered)
+            Lower();
+        else
+            Raise();
     }
 
     public void Lower() => Move(loweredHeight, jointLimits);

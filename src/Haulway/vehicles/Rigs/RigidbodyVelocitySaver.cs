@@ -4,7 +4,7 @@ using Haulway.Engine.Physics;
 
 namespace Haulway.Vehicles;
 
-/// <summary>Keeps the velocities of a rig's bodies while it is hidden behind the map, so that it can roll on into the next road.</summary>
+/// <summary>Keeps the velocities of a rig's bodies while the map is shown, so that it rolls on into the next road.</summary>
 public sealed class RigidbodyVelocitySaver
 {
     private readonly List<Rigidbody> rigidbodies;
@@ -20,13 +20,15 @@ public sealed class RigidbodyVelocitySaver
 
     public void Save()
     {
-        foreach (var (i, body) in rigidbodies.Index()) velocities[i] = new Velocity(body.Velocity, body.AngularVelocity);
+        foreach (var (i, body) in rigidbodies.Index())
+            velocities[i] = new Velocity(body.Velocity, body.AngularVelocity);
         isSaved = true;
     }
 
     public void Restore()
     {
-        foreach (var (i, body) in rigidbodies.Index()) (body.Velocity, body.AngularVelocity) = velocities[i];
+        foreach (var (i, body) in rigidbodies.Index())
+            (body.Velocity, body.AngularVelocity) = velocities[i];
         Clear();
     }
 

@@ -31,6 +31,7 @@ public static class RoadLayers
 
     private static void KeepApart(string layer, string[] from)
     {
-        foreach (var other in from) PhysicsWorld.KeepLayersApart(layer, other);
+        foreach (var other in from)
+            PhysicsWorld.KeepLayersApart(layer, other);
     }
 }

@@ -25,5 +25,6 @@ public sealed class SemiTrailer : Trailer
     }
 
     private CouplingEquipment CouplingOf(VehicleController truck) =>
-        truck.GetEquipment<CouplingEquipment>() ?? throw new InvalidOperationException($"{data.Name} needs a truck with a coupling.");
+        truck.GetEquipment<CouplingEquipment>()
+        ?? throw new InvalidOperationException($"{data.Name} needs a truck with a coupling.");
 }

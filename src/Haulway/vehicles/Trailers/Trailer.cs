@@ -8,7 +8,7 @@ using Haulway.Foundation;
 
 namespace Haulway.Vehicles;
 
-/// <summary>Follows the truck, carries a body of its own, and brakes its wheels with the driver's pedal or the parking brake.</summary>
+/// <summary>Follows the truck with a body of its own, and brakes with the driver's pedal or the parking brake.</summary>
 public abstract class Trailer : Component, IVehicle
 {
     public const string ObjectName = "Trailer";
@@ -67,7 +67,7 @@ public abstract class Trailer : Component, IVehicle
         Object.Name = ObjectName;
         if (data.EquipmentType != EquipmentType.None)
         {
-            equipment = Resources.Instantiate<Equipment>($"{RigLayouts.TrailerFolder}{data.Name}/{data.EquipmentIndex}", Transform);
+            equipment = Resources.Instantiate<Equipment>(RigLayouts.BodyPath(data), Transform);
         }
 
         wheelJoints = [.. Object.GetAllInChildren<WheelJoint>()];
@@ -79,7 +79,8 @@ public abstract class Trailer : Component, IVehicle
 
     protected override void OnEnable()
     {
-        foreach (var joint in wheelJoints) WheelParticleEffect.AttachTo(joint.ConnectedBody!.Object, Game.GetTerrainData(), Transform);
+        foreach (var joint in wheelJoints)
+            WheelParticleEffect.AttachTo(joint.ConnectedBody!.Object, Game.GetTerrainData(), Transform);
         vehicle?.controls!.InitTrailerControls(this);
         HitchTo(Game.vehicleController!);
     }
@@ -87,7 +88,8 @@ public abstract class Trailer : Component, IVehicle
     protected override void OnPhysicsStep()
     {
         var brake = isParkingBrakeEnabled ? 1 : brakeAction.Value;
-        foreach (var joint in wheelJoints) (joint.UseMotor, joint.Motor) = (brake > 0, new JointMotor(0, brake * brakeForce));
+        foreach (var joint in wheelJoints)
+            (joint.UseMotor, joint.Motor) = (brake > 0, new JointMotor(0, brake * brakeForce));
     }
 
     protected override void OnDisable() => (Transform.Position, Transform.Rotation) = (defaultPosition, 0);

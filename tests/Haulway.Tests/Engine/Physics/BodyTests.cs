@@ -101,9 +101,11 @@ public sealed class BodyTests : PhysicsTest
     [Fact]
     public void A_wheel_crosses_the_seams_between_lines_without_a_jolt()
     {
-        for (var x = -10; x < 200; x += 3) Ground(x, x + 3);
+        for (var x = -10; x < 200; x += 3)
+            Ground(x, x + 3);
         var cart = Cart(0, out var wheels);
-        foreach (var wheel in wheels) (wheel.UseMotor, wheel.Motor) = (true, new JointMotor(-2000, 60));
+        foreach (var wheel in wheels)
+            (wheel.UseMotor, wheel.Motor) = (true, new JointMotor(-2000, 60));
         RunSeconds(2);
 
         var worstJolt = 0f;

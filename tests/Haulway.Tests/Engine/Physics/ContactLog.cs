@@ -30,6 +30,7 @@ internal sealed class ContactLog : Component, IContactListener, ITriggerListener
 
     private void Write(string what, Collider other)
     {
-        if (!IsMuted) Lines.Add($"{what} {other.Object.Name}");
+        if (!IsMuted)
+            Lines.Add($"{what} {other.Object.Name}");
     }
 }

@@ -111,7 +111,8 @@ public sealed class ContactTests : PhysicsTest
         Cart(0, out var wheels);
         RunSeconds(1);
         ground.Material = new PhysicsMaterial { Friction = friction };
-        foreach (var wheel in wheels) (wheel.UseMotor, wheel.Motor) = (true, new JointMotor(float.RadiansToDegrees(-10), 40));
+        foreach (var wheel in wheels)
+            (wheel.UseMotor, wheel.Motor) = (true, new JointMotor(float.RadiansToDegrees(-10), 40));
         RunSeconds(3);
 
         Assert.Equal(expectedSlip, log.LastStay.SlipSpeed, 0.1f);

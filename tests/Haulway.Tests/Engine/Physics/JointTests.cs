@@ -25,15 +25,14 @@ public sealed class JointTests : PhysicsTest
         Ground();
         var cart = Cart(0, out var wheels);
         foreach (var wheel in wheels)
-        {
             cart.Object.Add(new BumpStopJoint { Anchor = wheel.Anchor, ConnectedBody = wheel.ConnectedBody, Travel = 0.2f });
-        }
 
         Assert.InRange(SagWith(40), 0.025f, 0.035f);
         Assert.InRange(SagWith(100), 0.06f, 0.08f);
         Assert.InRange(SagWith(1000), 0.19f, 0.21f);
 
-        foreach (var wheel in wheels) wheel.Preload = 50 * PhysicsWorld.Gravity;
+        foreach (var wheel in wheels)
+            wheel.Preload = 50 * PhysicsWorld.Gravity;
         Assert.Equal(0, SagWith(100), 0.002f);
 
         float SagWith(float mass)
@@ -158,6 +157,7 @@ public sealed class JointTests : PhysicsTest
         bed = Crate(2, 0, chassis.Object);
         chassis.Transform.Rotation = tilt;
         chassis.Object.Add(new FixedJoint { AutoAnchor = true });
-        return chassis.Object.Add(new HingeJoint { ConnectedBody = bed, ConnectedAnchor = new(-2, 0), UseLimits = true, UseMotor = true });
+        return chassis.Object.Add(
+            new HingeJoint { ConnectedBody = bed, ConnectedAnchor = new(-2, 0), UseLimits = true, UseMotor = true });
     }
 }

@@ -23,7 +23,8 @@ public sealed class QueryTests : PhysicsTest
     [InlineData(0.8f, 0.5f, "Crate", 7.1f, 0.6f, 0.8f)]
     [InlineData(5.6f, 0, "Ball", 7.2f, 0.6f, 0.8f)]
     [InlineData(6.2f, 1, "Ball", 6.4f, 0.6f, 0.8f)]
-    public void A_cast_meets_the_first_solid_surface(float x, float radius, string name, float distance, float normalX, float normalY)
+    public void A_cast_meets_the_first_solid_surface(
+        float x, float radius, string name, float distance, float normalX, float normalY)
     {
         var (from, down) = (new Vector2(Far + x, 10), -Vector2.UnitY);
         Assert.True(Cast(20, out var hit));

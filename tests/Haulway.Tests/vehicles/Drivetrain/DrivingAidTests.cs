@@ -55,7 +55,8 @@ public sealed class DrivingAidTests
     public void Anti_lock_keeps_the_wheels_turning(bool isOn)
     {
         using var game = ProvingGround.Start(WithBestTransmission(new RigChoice()));
-        if (!isOn) game.Press(Assist);
+        if (!isOn)
+            game.Press(Assist);
         game.DriveUntil(() => game.TruckKmh > 45).FreezeGround().Hold(Driver.Brake);
 
         var (didLock, didLampLight) = (false, false);
@@ -136,7 +137,8 @@ public sealed class DrivingAidTests
     {
         using var game = ProvingGround.Start(WithBestTransmission(new RigChoice()));
         game.DriveUntil(() => game.TruckKmh >= kmh - 0.1f).Wait(0.3);
-        if (isUnderLoad) game.Hold(Driver.Accelerator).Wait(0.1);
+        if (isUnderLoad)
+            game.Hold(Driver.Accelerator).Wait(0.1);
         game.Press(key, key, key);
 
         Assert.Equal(100 - damage, Truck.health);
@@ -147,7 +149,8 @@ public sealed class DrivingAidTests
     {
         using var game = ProvingGround.Start(ProvingGround.Tanker("Dorrin"));
         game.DriveUntil(() => game.TruckKmh > 45).SelectMode(Gearbox.Mode.M).Wait(0.3);
-        while (Transmission.gearbox.gearIndex > 1) game.Press(Key.Q);
+        while (Transmission.gearbox.gearIndex > 1)
+            game.Press(Key.Q);
 
         game.WaitUntil(() => Truck.health < 100, 4);
     }
@@ -159,7 +162,8 @@ public sealed class DrivingAidTests
 
         static float TorqueAt(int health)
         {
-            using var game = ProvingGround.Start(new RigChoice("Voltine") { Tune = truck => truck.health = health }).GetReadyToDrive();
+            var rig = new RigChoice("Voltine") { Tune = truck => truck.health = health };
+            using var game = ProvingGround.Start(rig).GetReadyToDrive();
             game.Hold(Driver.Accelerator).Wait(0.3);
             return Transmission.GetWheelJoints().Where(wheel => wheel.UseMotor).Sum(wheel => wheel.Motor.MaxEffort);
         }

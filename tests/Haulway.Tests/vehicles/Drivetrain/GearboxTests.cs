@@ -66,7 +66,8 @@ public sealed class GearboxTests : EngineTest
         Step(80, accel: 1);
 
         var steps = 1;
-        while (Step(doRevsMatch ? 80 : 90, accel: 1) == 0) steps++;
+        while (Step(doRevsMatch ? 80 : 90, accel: 1) == 0)
+            steps++;
 
         Assert.Equal(1600, shiftTargetRpm);
         Assert.Equal(seconds, steps * 0.02f, 0.03f);
@@ -90,11 +91,13 @@ public sealed class GearboxTests : EngineTest
         Work("D");
         engine.RunFor(3, 3000);
         Step(80, accel: 1);
-        while (Step(80, accel: 1) == 0) engine.RunFor(0.02f, 1600);
+        while (Step(80, accel: 1) == 0)
+            engine.RunFor(0.02f, 1600);
         engine.RunFor(2, 1000);
 
         var steps = 0;
-        for (; gearbox.gearIndex == 2; steps++) Step(50, accel: 1);
+        for (; gearbox.gearIndex == 2; steps++)
+            Step(50, accel: 1);
 
         Assert.Equal(1, steps * 0.02f, 0.03f);
     }
@@ -117,9 +120,12 @@ public sealed class GearboxTests : EngineTest
     {
         foreach (var move in moves)
         {
-            if (move == '+') gearbox.SwitchGearUp();
-            else if (move == '-') gearbox.SwitchGearDown();
-            else gearbox.mode = move switch { 'P' => P, 'R' => R, 'D' => D, _ => M };
+            if (move == '+')
+                gearbox.SwitchGearUp();
+            else if (move == '-')
+                gearbox.SwitchGearDown();
+            else
+                gearbox.mode = move switch { 'P' => P, 'R' => R, 'D' => D, _ => M };
         }
     }
 

@@ -17,7 +17,8 @@ public sealed class JointsFixerTests : PhysicsTest
         var part = Crate(0, 0, rig, falls: false);
         var bystander = Crate(5, 5, rig, falls: false);
         part.Object.Name = name;
-        var hinge = rig.Add(new HingeJoint { ConnectedBody = part, Anchor = new(-2, 1), ConnectedAnchor = new(-1, 0), Limits = new(0, 100) });
+        var hinge = rig.Add(
+            new HingeJoint { ConnectedBody = part, Anchor = new(-2, 1), ConnectedAnchor = new(-1, 0), Limits = new(0, 100) });
         rig.Add(new FrictionJoint { ConnectedBody = bystander });
         rig.Add<JointsFixer>();
 

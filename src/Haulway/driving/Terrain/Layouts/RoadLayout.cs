@@ -96,7 +96,7 @@ public static class RoadLayout
     private static SceneObject Piece()
     {
         var piece = new SceneObject("TerrainPiece");
-        var top = piece.AddChild(new SceneObject("TopTerrain") { Tag = "Terrain", Layer = RoadLayers.Terrain });
+        var top = piece.AddChild(new SceneObject("TopTerrain") { Tag = Tags.Terrain, Layer = RoadLayers.Terrain });
         top.Add<MeshRenderer>();
         top.Add<EdgeCollider>();
         var bottom = piece.AddChild("BottomTerrain");

@@ -22,25 +22,28 @@ internal sealed class RigBuilder
 
     private readonly RigDefinition rig;
     private readonly Material paint;
-    private readonly float beltThickness;
     private readonly List<Spring> springs = [];
 
-    /// <param name="beltThickness">Of a track, which takes up the outer part of every wheel's radius.</param>
-    public RigBuilder(string name, RigDefinition rig, string file, Material paint, IReadOnlyList<string> layers, float beltThickness = 0)
+    public RigBuilder(string name, RigDefinition rig, string file, Material paint, IReadOnlyList<string> layers)
     {
-        (this.rig, this.paint, this.beltThickness) = (rig, paint, beltThickness);
+        (this.rig, this.paint) = (rig, paint);
         Root = new SceneObject(name) { Layer = RoadLayers.Vehicle };
         Root.Transform.Position = StartPosition;
         Chassis = Root.Add(new Rigidbody { Mass = rig.mass, CenterOfMass = rig.centerOfMass });
-        foreach (var outline in rig.colliders) AddOutline(outline, file);
-        foreach (var (i, layer) in layers.Index()) AddPicture(Root, layer, RigOrder.Chassis + i);
+        foreach (var outline in rig.colliders)
+            AddOutline(outline, file);
+        foreach (var (i, layer) in layers.Index())
+            AddPicture(Root, layer, RigOrder.Chassis + i);
 
-        foreach (var axle in rig.axles) AddAxle(Root, axle);
-        if (rig.bogie is { } bogie) AddBogie(bogie);
-        if (rig.liftAxle is { } liftAxle) AddLiftAxle(liftAxle);
+        foreach (var axle in rig.axles)
+            AddAxle(Root, axle);
+        if (rig.bogie is { } bogie)
+            AddBogie(bogie);
+        if (rig.liftAxle is { } liftAxle)
+            AddLiftAxle(liftAxle);
     }
 
-    /// <summary>On the flat before every road, with room behind for the longest trailer, and its tyres just clear of the ground.</summary>
+    /// <summary>On the flat before every road, with its tyres just clear of the ground.</summary>
     public static Vector2 StartPosition => new(RoadLayout.TruckStartX, -0.08f);
 
     public SceneObject Root { get; }
@@ -61,7 +64,8 @@ internal sealed class RigBuilder
     /// <summary>Gives a part one group of the rig's drawing, where the drawing has it.</summary>
     public void AddPicture(SceneObject part, string group, int sortingOrder)
     {
-        if (!Sprite.HasGroup(rig.art, group)) return;
+        if (!Sprite.HasGroup(rig.art, group))
+            return;
         var picture = part.AddChild(group);
         picture.Transform.LocalPosition = -InRig(part);
         var sprite = Sprite.Load(rig.art, group).WithPivot(Vector2.Zero);
@@ -75,17 +79,19 @@ internal sealed class RigBuilder
         wheel.Add(new CircleCollider { Radius = definition.radius, Material = Rubber });
 
         var sprite = Sprite.Load(definition.art).WithPivot(Vector2.Zero);
-        var scale = (definition.radius - beltThickness) / RigArt.WheelRadius;
-        wheel.Add(new SpriteRenderer { Sprite = sprite, Size = sprite.Size * scale, Material = paint, SortingOrder = RigOrder.Wheel });
+        var beltThickness = rig is TruckRigDefinition { track: { } track } ? track.thickness : 0;
+        var size = sprite.Size * (definition.radius - beltThickness) / RigArt.WheelRadius;
+        wheel.Add(new SpriteRenderer { Sprite = sprite, Size = size, Material = paint, SortingOrder = RigOrder.Wheel });
         return wheel.Add(new Rigidbody { Mass = definition.mass, AngularDamping = WheelDamping });
     }
 
-    /// <summary>Presses each spring with its share of the empty rig's weight, so that it stands as drawn however soft they are.</summary>
+    /// <summary>Presses each spring with its share of the empty rig, which then stands as drawn however soft they are.</summary>
     /// <param name="restsOnTruckAt">The point at which the truck carries part of a trailer.</param>
     public void PreloadSprings(Vector2? restsOnTruckAt = null)
     {
         var supports = springs.Select(spring => spring.supportX).ToList();
-        if (restsOnTruckAt is { } point) supports.Add(point.X);
+        if (restsOnTruckAt is { } point)
+            supports.Add(point.X);
         var middle = supports.Average();
         var spread = supports.Sum(x => (x - middle) * (x - middle));
 
@@ -104,9 +110,7 @@ internal sealed class RigBuilder
     private void AddOutline(Vector2[] outline, string file)
     {
         if (!PolygonCollider.Accepts(outline))
-        {
-            throw ContentFolder.Error(file, $"expected every collider to be convex, with 3 to {PolygonCollider.MaxCorners} points");
-        }
+            throw ContentFolder.Error(file, $"expected convex colliders of 3 to {PolygonCollider.MaxCorners} points");
 
         Root.Add(new PolygonCollider { Points = outline });
     }
@@ -115,8 +119,13 @@ internal sealed class RigBuilder
     {
         var wheel = AddWheel(carrier, axle.center, rig.wheel with { art = axle.art ?? rig.wheel.art });
         var hub = wheel.Transform.LocalPosition;
-        var (frequency, damping) = (axle.spring.frequency, axle.spring.damping);
-        var joint = carrier.Add(new WheelJoint { ConnectedBody = wheel, Anchor = hub, Frequency = frequency, DampingRatio = damping });
+        var joint = carrier.Add(new WheelJoint
+        {
+            ConnectedBody = wheel,
+            Anchor = hub,
+            Frequency = axle.spring.frequency,
+            DampingRatio = axle.spring.damping,
+        });
         springs.Add(new Spring(joint, (carrier == Root ? axle.center : InRig(carrier)).X, carriedMass));
         carrier.Add(new BumpStopJoint { ConnectedBody = wheel, Anchor = hub, Travel = SpringTravelPerRadius * rig.wheel.radius });
         Wheels.Add(wheel);

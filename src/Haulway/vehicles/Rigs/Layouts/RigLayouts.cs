@@ -31,14 +31,22 @@ public static class RigLayouts
     /// <inheritdoc cref="PaintOf(VehicleData)"/>
     public static Material PaintOf(TrailerData trailer) => Resources.Load<Material>($"{PaintFolder}Trailers/{trailer.Name}");
 
+    /// <summary>The template of the body that is fitted.</summary>
+    internal static string BodyPath(VehicleData truck) => $"{TruckFolder}{truck.Name}/{truck.equipmentIndex}";
+
+    /// <inheritdoc cref="BodyPath(VehicleData)"/>
+    internal static string BodyPath(TrailerData trailer) => $"{TrailerFolder}{trailer.Name}/{trailer.EquipmentIndex}";
+
     internal static string FileOf(VehicleData truck) => $"trucks/{truck.Name}/rig.yaml";
 
     internal static string FileOf(TrailerData trailer) => $"trailers/{trailer.Name}/rig.yaml";
 
     private static Template? TruckTemplate(string path)
     {
-        if (path.Split('/') is not [var model, var part]) return null;
-        if (GameData.instance.vehicles.Find(truck => truck.Name == model) is not { } data) return null;
+        if (path.Split('/') is not [var model, var part])
+            return null;
+        if (GameData.instance.vehicles.Find(truck => truck.Name == model) is not { } data)
+            return null;
         return part == VehicleController.ObjectName
             ? new Template(() => TruckLayout.Create(data))
             : BodyTemplate(part, data.availableEquipmentTypes, () => RigOf(data), FileOf(data), PaintOf(data));
@@ -46,17 +54,21 @@ public static class RigLayouts
 
     private static Template? TrailerTemplate(string path)
     {
-        if (path.Split('/') is not [var model, var part]) return null;
-        if (GameData.instance.trailers.Find(trailer => trailer.Name == model) is not { } data) return null;
+        if (path.Split('/') is not [var model, var part])
+            return null;
+        if (GameData.instance.trailers.Find(trailer => trailer.Name == model) is not { } data)
+            return null;
         return part == Trailer.ObjectName
             ? new Template(() => TrailerLayout.Create(data))
             : BodyTemplate(part, data.equipmentTypes, () => RigOf(data), FileOf(data), PaintOf(data));
     }
 
     /// <summary>A body's template is named by its place in the model's list of bodies.</summary>
-    private static Template? BodyTemplate(string part, EquipmentType[] bodies, Func<RigDefinition> rig, string file, Material paint)
+    private static Template? BodyTemplate(
+        string part, EquipmentType[] bodies, Func<RigDefinition> rig, string file, Material paint)
     {
-        if (!int.TryParse(part, out var index) || index < 0 || index >= bodies.Length) return null;
+        if (!int.TryParse(part, out var index) || index < 0 || index >= bodies.Length)
+            return null;
         return new Template(() => BodyLayouts.Create(rig(), bodies[index], paint)
             ?? throw ContentFolder.Error(file, $"expected a section for the body {bodies[index]}"));
     }

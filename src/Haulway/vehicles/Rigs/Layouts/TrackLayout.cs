@@ -41,7 +41,7 @@ internal static class TrackLayout
         return wheel;
     }
 
-    /// <summary>The belt's middle line, anticlockwise: round each wheel from where it arrives to where it leaves for the next.</summary>
+    /// <summary>The belt's middle line, anticlockwise: round each wheel from where it arrives to where it leaves.</summary>
     private static IEnumerable<TrackPoint> WrapBelt(List<Rigidbody> wheels, float thickness)
     {
         for (var i = 0; i < wheels.Count; i++)
@@ -53,7 +53,8 @@ internal static class TrackLayout
             for (var k = 0; k <= segments; k++)
             {
                 var degrees = arrives + wrap * k / Math.Max(segments, 1);
-                yield return new TrackPoint(wheel.Transform, Maths.Rotate(new Vector2(RadiusOf(wheel) - thickness / 2, 0), degrees));
+                var spoke = new Vector2(RadiusOf(wheel) - thickness / 2, 0);
+                yield return new TrackPoint(wheel.Transform, Maths.Rotate(spoke, degrees));
             }
         }
     }

@@ -16,7 +16,13 @@ internal static class TrailerLayout
         {
             var kingpin = rig.kingpin ?? throw ContentFolder.Error(file, "expected a kingpin on a semi-trailer");
             builder.PreloadSprings(restsOnTruckAt: kingpin);
-            builder.Root.Add(new SemiTrailer { data = data, brakeForce = rig.brakeForce, material = paint, jointConnectedAnchor = kingpin });
+            builder.Root.Add(new SemiTrailer
+            {
+                data = data,
+                brakeForce = rig.brakeForce,
+                material = paint,
+                jointConnectedAnchor = kingpin,
+            });
             return builder.Root;
         }
 

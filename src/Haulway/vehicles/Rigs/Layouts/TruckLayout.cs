@@ -1,3 +1,4 @@
+using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Content;
 using Haulway.Engine.Physics;
@@ -13,19 +14,20 @@ internal static class TruckLayout
     public static SceneObject Create(VehicleData data)
     {
         var (rig, file, paint) = (RigLayouts.RigOf(data), RigLayouts.FileOf(data), RigLayouts.PaintOf(data));
-        var builder = new RigBuilder(VehicleController.ObjectName, rig, file, paint, RigArt.TruckLayers, rig.track?.thickness ?? 0);
+        var builder = new RigBuilder(VehicleController.ObjectName, rig, file, paint, RigArt.TruckLayers);
         builder.PreloadSprings();
         CheckFit(data.transmission, builder.Wheels.Count, file);
         AddDifferentialLocks(data.transmission.differentials, builder.Wheels);
         if (rig.track is { } track)
         {
             // The belt makes every road wheel turn with its neighbour.
-            for (var i = 1; i < builder.Wheels.Count; i++) Tie(builder.Wheels[i - 1], builder.Wheels[i], isOn: true);
+            for (var i = 1; i < builder.Wheels.Count; i++)
+                Tie(builder.Wheels[i - 1], builder.Wheels[i], isOn: true);
             TrackLayout.Add(builder, track);
         }
 
         var truck = builder.Root;
-        truck.Tag = VehicleController.Tag;
+        truck.Tag = Tags.Vehicle;
         var hitch = truck.Add(new HingeJoint { Anchor = rig.hitch, Enabled = false });
         truck.Add(new VehicleController { data = data, centerOfMass = rig.centerOfMass, material = paint, trailerJoint = hitch });
         return truck;
@@ -34,16 +36,12 @@ internal static class TruckLayout
     private static void CheckFit(TransmissionData transmission, int wheelCount, string file)
     {
         if (transmission.wheels.Length != wheelCount)
-        {
-            throw ContentFolder.Error(file, $"expected {transmission.wheels.Length} wheels, as transmission {transmission.Name} has");
-        }
+            throw ContentFolder.Error(file, $"expected {transmission.wheels.Length} wheels, as {transmission.Name} has");
 
-        if (transmission.differentials.Any(d => d.wheelIndexA == d.wheelIndexB || !IsWheel(d.wheelIndexA) || !IsWheel(d.wheelIndexB)))
-        {
-            throw ContentFolder.Error(file, $"expected each differential of {transmission.Name} to join two of the {wheelCount} wheels");
-        }
+        if (!transmission.differentials.All(d => AreTwoWheels(d.wheelIndexA, d.wheelIndexB)))
+            throw ContentFolder.Error(file, $"expected each differential of {transmission.Name} to join two of the wheels");
 
-        bool IsWheel(int index) => index >= 0 && index < wheelCount;
+        bool AreTwoWheels(int a, int b) => a != b && Math.Min(a, b) >= 0 && Math.Max(a, b) < wheelCount;
     }
 
     /// <summary>A wheel has one lock: towards its partner in the differential it leads, or else in one it follows.</summary>
@@ -52,9 +50,7 @@ internal static class TruckLayout
         var leading = differentials.Select(d => (wheel: d.wheelIndexA, partner: d.wheelIndexB));
         var following = differentials.Select(d => (wheel: d.wheelIndexB, partner: d.wheelIndexA));
         foreach (var (wheel, partner) in leading.Concat(following).DistinctBy(pair => pair.wheel))
-        {
             Tie(wheels[wheel], wheels[partner], isOn: false);
-        }
     }
 
     private static void Tie(Rigidbody wheel, Rigidbody partner, bool isOn) =>
