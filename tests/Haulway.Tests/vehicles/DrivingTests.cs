@@ -49,6 +49,17 @@ public sealed class DrivingTests
         }
     }
 
+    [Fact]
+    public void Tapping_the_accelerator_key_at_a_walking_pace_does_not_shift_up()
+    {
+        using var game = ProvingGround.Start();
+        var highestGear = 0;
+        game.FramePlayed += () => highestGear = Math.Max(highestGear, Truck.transmission.gearbox.gearIndex);
+        game.DriveUntil(() => game.TruckX > -25, cruiseKmh: 6);
+
+        Assert.Equal(1, highestGear);
+    }
+
     [Theory]
     [InlineData("Dorrin", null, 0)]
     [InlineData("Dorrin", "Tolly", 0.1f)]

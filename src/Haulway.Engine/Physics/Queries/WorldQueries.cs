@@ -97,7 +97,8 @@ internal sealed class WorldQueries
     {
         if (lastBox is null || size != lastBoxSize)
         {
-            (lastBox, lastBoxSize) = (new PolygonShape(Aether.Common.PolygonTools.CreateRectangle(size.X / 2, size.Y / 2), 0), size);
+            lastBox = new PolygonShape(Aether.Common.PolygonTools.CreateRectangle(size.X / 2, size.Y / 2), density: 0);
+            lastBoxSize = size;
         }
 
         return lastBox;
