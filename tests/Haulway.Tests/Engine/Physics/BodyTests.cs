@@ -104,6 +104,9 @@ public sealed class BodyTests : PhysicsTest
         for (var x = -10; x < 200; x += 3)
             Ground(x, x + 3);
         var cart = Cart(0, out var wheels);
+
+        // Dropped, the wheels stay sunk a hair's breadth into the ground, as they do on any road.
+        cart.Transform.Position += new Vector2(0, 0.2f);
         foreach (var wheel in wheels)
             (wheel.UseMotor, wheel.Motor) = (true, new JointMotor(-2000, 60));
         RunSeconds(2);
