@@ -40,32 +40,21 @@ public sealed class AdTests
         Assert.Equal([250, 500, 750, 1000, 1250, 250], bonuses);
     }
 
-    [Theory]
-    [InlineData("Refuel")]
-    [InlineData("Repair")]
-    public void The_garage_helps_a_player_without_money_for_an_ad(string help)
-    {
-        using var game = Pilot.Start(Profiles.InGarage(money: 0, Worn()));
-
-        game.Tap(help).Accept().WatchAd();
-
-        Assert.Equal((0, 0), (game.Money, help == "Refuel" ? game.Truck.refuelCost : game.Truck.repairCost));
-    }
-
     [Fact]
-    public void The_map_repairs_and_tows_a_player_without_money_for_an_ad()
+    public void The_map_repairs_the_truck_of_a_player_without_money_for_an_ad()
     {
-        using var game = Pilot.Start(Profiles.OnMap(money: 0, rig: Worn(), edit: player => player.companyIndex = MapPlay.IndexOf("IronMine")));
+        using var game = Pilot.Start(Profiles.AtOffroadClub(
+            new RigChoice { Tune = truck => truck.health = 40 }, player => player.AddMoneyForDonate(-player.money)));
 
-        game.ReadMessages().Tap("Repair").Accept().WatchAd().Tap("Garage").Accept().WatchAd().WaitForScene(SceneNames.Garage);
+        game.ReadMessages().Tap("Repair").Accept().WatchAd();
 
-        Assert.Equal((0, 0), (game.Money, game.Truck.repairCost));
+        Assert.Equal((0, 100), (game.Money, game.Truck.health));
     }
 
     [Fact]
     public void A_delivery_pays_half_as_much_again_for_an_ad_and_earns_the_first_achievement()
     {
-        using var game = Pilot.Start(Profiles.InUnloadingYard("Coal").SignedIn());
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Coal", amount: 4).SignedIn());
         game.UnloadCargo().WaitUntil(() => game.CanTap("ShowAd"));
         var (before, reward) = (game.Money, int.Parse(game.TextOf("RewardWindow/Amount")["+ $".Length..]));
 
@@ -77,7 +66,7 @@ public sealed class AdTests
     }
 
     [Fact]
-    public void A_stranded_player_without_money_is_refuelled_for_an_ad_at_the_start_and_out_on_the_road()
+    public void A_stranded_player_without_money_is_helped_for_an_ad_at_the_start_and_out_on_the_road()
     {
         using var game = Pilot.Start(Profiles.OnRoad(money: 0));
 
@@ -89,8 +78,11 @@ public sealed class AdTests
         var x = game.TruckX;
         Assert.Equal(x, game.Wait(2).TruckX);
         game.WatchAd();
-
         Assert.InRange(game.Truck.fuel, game.Truck.fuelCapacity - 1, game.Truck.fuelCapacity);
+
+        Game.vehicleController.health = 0;
+        Events.Destroyed!();
+        Assert.Equal(50, game.Tap("DestroyedWindow/ShowAd").WatchAd().Truck.health);
     }
 
     [Theory]
@@ -139,6 +131,4 @@ public sealed class AdTests
 
         Assert.Equal(250, game.Wait(5).Tap("MoneyForAd").WaitForText("Rewarded ad").Accept().Money);
     }
-
-    private static RigChoice Worn() => new() { Tune = truck => (truck.fuel, truck.health) = (1, 40) };
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using Haulway.Engine;
 using Haulway.Engine.Audio;
+using Haulway.Engine.Content;
 using Haulway.Services;
 using Haulway.Workbench;
 
@@ -78,6 +79,19 @@ public sealed class PromotionTests : IDisposable
         game.Tap("OtherGames").Tap("OtherGamesWindow/Game");
 
         Assert.Equal(link, game.Device.OpenedLinks.SingleOrDefault());
+    }
+
+    [Fact]
+    public void The_shipped_sample_switches_the_bank_and_the_promotions_on()
+    {
+        // Its addresses are moved to the test's own server.
+        string Sample(string file) => ContentFolder.ReadText($"services/sample/{file}").Replace("http://127.0.0.1:8000", server.UrlOf(""));
+        server.Serve("/remote-config.json", new() { Body = Encoding.UTF8.GetBytes(Sample("remote-config.json")) });
+        using var game = Pilot.Start(Profiles.InGarage().WithSettings(Sample("settings.yaml")));
+
+        game.Tap("Bank").WaitForText("0.99 USD").Tap("BankWindow/Close").Tap("OtherGames").WaitForText("Night Freight");
+
+        Assert.Contains("/promo.mp4", server.Requests);
     }
 
     private Pilot Start(string settings = "") => Pilot.Start(Profiles.InGarage(money: 0).WithSettings(server.Settings + settings));
