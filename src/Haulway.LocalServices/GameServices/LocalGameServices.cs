@@ -76,7 +76,8 @@ public sealed class LocalGameServices(ServicesDatabase database, string playerNa
 
     public void ListSavedGames(Action<List<SavedGame>?> callback) => AskAsPlayer(database.ListSavedGames, callback);
 
-    public void DeleteSavedGame(string name, Action<bool> callback) => DoAsPlayer(id => database.DeleteSavedGame(id, name), callback);
+    public void DeleteSavedGame(string name, Action<bool> callback) =>
+        DoAsPlayer(id => database.DeleteSavedGame(id, name), callback);
 
     internal static string TitleOf(string boardId) => Localization.GetString($"Board_{boardId}");
 

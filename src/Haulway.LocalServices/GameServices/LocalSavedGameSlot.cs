@@ -19,7 +19,9 @@ internal sealed class LocalSavedGameSlot(ServicesDatabase database, string playe
             },
             callback);
 
-    /// <summary>Losing a conflict to a longer played version is no failure: the slot holds what the rule says it should.</summary>
+    /// <summary>
+    /// Losing a conflict to a longer played version is no failure: the slot holds what the rule says it should.
+    /// </summary>
     public void Commit(byte[] bytes, TimeSpan playedTime, string description, Action<bool> callback) =>
         worker.Do(
             () =>

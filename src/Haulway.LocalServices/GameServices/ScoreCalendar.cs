@@ -2,7 +2,9 @@ using Haulway.Services;
 
 namespace Haulway.LocalServices.GameServices;
 
-/// <summary>The leaderboards' days and weeks. They turn together with the daily off-road course; a week begins on Sunday.</summary>
+/// <summary>
+/// The leaderboards' days and weeks. They turn together with the daily off-road course; a week begins on Sunday.
+/// </summary>
 public static class ScoreCalendar
 {
     public static int DayOf(DateTime utc) => DateOnly.FromDateTime(LeaderboardTime.FromUtc(utc)).DayNumber;

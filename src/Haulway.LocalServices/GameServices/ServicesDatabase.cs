@@ -59,8 +59,7 @@ public sealed class ServicesDatabase(string folder) : IDisposable
     public List<SavedGame> ListSavedGames(string player) =>
         Query(
             "SELECT name, revision, bytes, played_ticks, description FROM saved_games WHERE player = $player ORDER BY name",
-            row => new SavedGame(
-                row.GetString(0), row.GetString(1), row.GetFieldValue<byte[]>(2), new TimeSpan(row.GetInt64(3)), row.GetString(4)),
+            ReadSavedGame,
             ("$player", player));
 
     /// <summary>
@@ -176,6 +175,9 @@ public sealed class ServicesDatabase(string folder) : IDisposable
     private static string ReadId(SqliteDataReader row, int column) => row.GetInt64(column).ToString(CultureInfo.InvariantCulture);
 
     private static SocialUserProfile ReadPlayer(SqliteDataReader row) => new(ReadId(row, 0), row.GetString(1));
+
+    private static SavedGame ReadSavedGame(SqliteDataReader row) =>
+        new(row.GetString(0), row.GetString(1), row.GetFieldValue<byte[]>(2), new TimeSpan(row.GetInt64(3)), row.GetString(4));
 
     private static Standings.Entry ReadStanding(SqliteDataReader row) => new(row.GetInt32(0), ReadId(row, 1), row.GetInt64(2));
 }

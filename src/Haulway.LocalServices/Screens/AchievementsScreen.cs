@@ -43,7 +43,8 @@ internal static class AchievementsScreen
     private static Element List(Dictionary<string, double> shares, Label tally)
     {
         var all = Families
-            .SelectMany(family => family.Ladder.rungs, (family, rung) => (family, rung.target, share: shares.GetValueOrDefault(rung.id)))
+            .SelectMany(
+                family => family.Ladder.rungs, (family, rung) => (family, rung.target, share: shares.GetValueOrDefault(rung.id)))
             .ToList();
         tally.Text = Localization.GetString("AchievementsUnlocked", all.Count(each => each.share >= 1), all.Count);
 
@@ -56,7 +57,8 @@ internal static class AchievementsScreen
     {
         var isUnlocked = share >= 1;
         var name = target == 1 ? Localization.GetString(family.FirstKey!) : Localization.GetString(family.Key, target);
-        var fill = Ui.Plate(isUnlocked ? Theme.Good : Theme.Accent, BarThickness).Between(Anchor.BottomLeft, new Vector2(share, 1));
+        var fill = Ui.Plate(isUnlocked ? Theme.Good : Theme.Accent, BarThickness)
+            .Between(Anchor.BottomLeft, new Vector2(share, 1));
         var bar = Ui.Plate(Theme.Sunken, BarThickness).Sized(height: BarThickness).Holding(share > 0 ? fill : null);
         var state = isUnlocked
             ? Ui.Icon(Icons.Accept, Theme.Good, Theme.SmallIconSize)

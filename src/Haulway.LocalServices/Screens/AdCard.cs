@@ -49,9 +49,8 @@ internal sealed class AdCard : Component
             Ui.PrimaryButton("Continue", Icons.Accept, overlay.Closing(onClosed), "CloseAd").Out(out card.continueButton));
         var tip = Ui.Paragraph(key).TextAligned(Align.Start).AtLeast(height: TipHeight);
 
-        overlay.Open(
-            Ui.Screen("AdCard", UiLayer.Advertisement, Ui.Shade(), Ui.Card(banner, Ui.Heading("DrivingTip"), tip, footer).Sized(Width))
-                .With(card));
+        var body = Ui.Card(banner, Ui.Heading("DrivingTip"), tip, footer).Sized(Width);
+        overlay.Open(Ui.Screen("AdCard", UiLayer.Advertisement, Ui.Shade(), body).With(card));
     }
 
     protected override void OnEnable()

@@ -41,7 +41,8 @@ internal sealed class LeaderboardScreen
     private void Load(ScoreSpan span, bool isChosen)
     {
         if (isChosen)
-            services.LoadScores(boardId, ScoreStart.Top, RowsPerPage, ScoreCollection.Public, span, page => WithNames(page, ShowFirst));
+            services.LoadScores(
+                boardId, ScoreStart.Top, RowsPerPage, ScoreCollection.Public, span, page => WithNames(page, ShowFirst));
     }
 
     private void WithNames(ScorePage page, Action<ScorePage, SocialUserProfile[]> show) =>

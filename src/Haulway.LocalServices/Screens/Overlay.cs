@@ -29,7 +29,9 @@ internal sealed class Overlay
         Scenes.Keep(root);
     }
 
-    /// <summary>A button's action that closes the screen first, so that the game is running again when it hears the answer.</summary>
+    /// <summary>
+    /// A button's action that closes the screen first, so that the game is running again when it hears the answer.
+    /// </summary>
     public Action Closing(Action? then = null) => () =>
     {
         root!.SetActive(false);

@@ -19,6 +19,7 @@ internal static class ReviewCard
             Ui.Column(Ui.Heading("ReviewTitle").TextAligned(Align.Center), Ui.Paragraph("ReviewText")),
             Ui.Row(
                 Ui.Button("Close", overlay.Closing(), Ui.Caption("NotNow")).Growing(),
-                Ui.PrimaryButton("Review", overlay.Closing(() => Device.OpenLink(storeUrl)), Ui.Caption("WriteReview")).Growing())));
+                Ui.PrimaryButton("Review", overlay.Closing(() => Device.OpenLink(storeUrl)), Ui.Caption("WriteReview"))
+                    .Growing())));
     }
 }

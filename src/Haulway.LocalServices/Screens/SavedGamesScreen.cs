@@ -16,7 +16,8 @@ internal static class SavedGamesScreen
         var list = Ui.Column();
 
         // Below the shared dialog, which asks before anything is deleted.
-        overlay.Open(Ui.Window("SavedGamesScreen", Width, Ui.Heading().Reading(title), overlay.Closing(), list), UiLayer.SecondWindow);
+        overlay.Open(
+            Ui.Window("SavedGamesScreen", Width, Ui.Heading().Reading(title), overlay.Closing(), list), UiLayer.SecondWindow);
         Load();
 
         void Load() =>
@@ -25,22 +26,25 @@ internal static class SavedGamesScreen
                 if (!overlay.IsOpen)
                     return;
                 if (games is { Count: > 0 })
-                    Overlay.Refill(list, [.. games.Take(maxCount).Select(game => Slot(game, canDelete ? () => Delete(game) : null))]);
+                    Overlay.Refill(
+                        list, [.. games.Take(maxCount).Select(game => Slot(game, canDelete ? () => Delete(game) : null))]);
                 else
                     Overlay.Refill(list, Ui.Paragraph(games == null ? "LoadingError" : "NoSavedGames"));
             });
 
         void Delete(SavedGame game) =>
-            PopupDialog.Show(Localization.GetString("DeleteSavedGame"), () => services.DeleteSavedGame(game.Name, _ => Load()), true);
+            PopupDialog.Show(
+                Localization.GetString("DeleteSavedGame"), () => services.DeleteSavedGame(game.Name, _ => Load()), true);
     }
 
     private static Element Slot(SavedGame game, Action? delete)
     {
         var played = Localization.GetString("PlayedFor", (long)game.PlayedTime.TotalHours, game.PlayedTime.Minutes);
+        var details = Ui.Column(
+            Ui.Value(out _).Reading(game.Name), Ui.Text().Reading(played), Ui.Quiet().Reading(game.Description).Wrapping());
         return Ui.Row(
                 Badge.Of(Icons.Cloud),
-                Ui.Column(Ui.Value(out _).Reading(game.Name), Ui.Text().Reading(played), Ui.Quiet().Reading(game.Description).Wrapping())
-                    .Spaced(Theme.SmallGap).Growing(),
+                details.Spaced(Theme.SmallGap).Growing(),
                 delete == null ? null : Ui.Button("Delete", delete, Ui.Icon(Icons.Delete, Theme.Bad)).Square())
             .Named("Slot").Spaced(Theme.Padding).Padded(Theme.Padding).OnPanel(Theme.Sunken);
     }

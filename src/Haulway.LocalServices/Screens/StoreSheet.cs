@@ -15,7 +15,8 @@ internal static class StoreSheet
         var overlay = new Overlay();
         var receipt = Ui.Paper(
             Ui.Row(
-                    Ui.Column(Ui.Text().Strong().Reading(product.localizedTitle), Ui.Quiet().Reading(product.localizedDescription))
+                    Ui.Column(
+                        Ui.Text().Strong().Reading(product.localizedTitle), Ui.Quiet().Reading(product.localizedDescription))
                         .Spaced(Theme.SmallGap).Growing(),
                     Ui.Value(out _).Reading(product.localizedPriceString))
                 .Padded(0, Theme.Gap));

@@ -19,7 +19,7 @@ public sealed class SandboxPriceList(string currency)
     private static readonly string[] SmallUnitCurrencies = ["RUB", "JPY", "INR"];
 
     public StoreProduct[] Find(IEnumerable<string> ids) =>
-        [.. ids.SelectMany(id => Offers.Where(offer => offer.Pack.currentId == id)).Select(offer => Quote(offer.Pack, offer.Cents))];
+        [.. Offers.Where(offer => ids.Contains(offer.Pack.currentId)).Select(offer => Quote(offer.Pack, offer.Cents))];
 
     private StoreProduct Quote(ProductDefinition pack, int cents)
     {

@@ -8,7 +8,8 @@ public sealed class SandboxStore(SandboxPriceList prices, string folder, Service
 {
     public IStoreController CreateController() => new Controller(prices, new JsonShelf<PendingOrder>(folder), worker);
 
-    private sealed class Controller(SandboxPriceList prices, JsonShelf<PendingOrder> orders, ServiceWorker worker) : IStoreController
+    private sealed class Controller(SandboxPriceList prices, JsonShelf<PendingOrder> orders, ServiceWorker worker)
+        : IStoreController
     {
         private StoreProduct[] fetched = [];
 

@@ -28,7 +28,8 @@ internal sealed class Ffmpeg(string program, string file)
 
     /// <summary>The whole sound track, which is empty for a silent video.</summary>
     public async Task<float[]> ReadSound(CancellationToken cancelled) =>
-        MemoryMarshal.Cast<byte, float>(await ReadAll(["-vn", "-ac", "1", "-ar", $"{AudioClip.SampleRate}", "-f", "f32le"], cancelled))
+        MemoryMarshal.Cast<byte, float>(
+            await ReadAll(["-vn", "-ac", "1", "-ar", $"{AudioClip.SampleRate}", "-f", "f32le"], cancelled))
             .ToArray();
 
     /// <summary>Hands the stream of raw frames to the reader, and answers whether it was decoded to its end.</summary>

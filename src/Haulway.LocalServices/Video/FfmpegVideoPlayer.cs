@@ -37,7 +37,8 @@ public sealed class FfmpegVideoPlayer : Component, IVideoPlayer
     public static FfmpegVideoPlayer Create(string program, string folder)
     {
         var host = new SceneObject("VideoPlayer");
-        var player = host.Add(new FfmpegVideoPlayer(program, Path.Combine(folder, "PromoVideo.download"), host.Add<AudioSource>()));
+        var player = host.Add(
+            new FfmpegVideoPlayer(program, Path.Combine(folder, "PromoVideo.download"), host.Add<AudioSource>()));
         Scenes.Keep(host);
         Application.Quitting += player.Stop;
         return player;

@@ -47,7 +47,8 @@ public sealed class ServicesDatabaseTests : IDisposable
         var page = database.ReadStandings("board", ScoreSpan.Daily, SaturdayNoon, me, rowsBefore: null, 3).Page;
 
         Assert.Equal([2, 3, 4], page.Select(entry => entry.Rank));
-        Assert.Equal(["Second", "Me", "Fourth"], database.FindPlayers(page.Select(entry => entry.Player)).Select(user => user.userName));
+        Assert.Equal(
+            ["Second", "Me", "Fourth"], database.FindPlayers(page.Select(entry => entry.Player)).Select(user => user.userName));
     }
 
     [Theory]

@@ -14,7 +14,8 @@ public sealed class CloudSyncTests
     [Fact]
     public void Progress_follows_the_player_between_two_data_folders()
     {
-        using var game = Pilot.Start(Profiles.InGarage(edit: player => player.isConnectedToGooglePlayGames = true).WithSettings(SharedAccount));
+        using var game = Pilot.Start(
+            Profiles.InGarage(edit: player => player.isConnectedToGooglePlayGames = true).WithSettings(SharedAccount));
         Assert.Equal(1500, game.Money);
         PlayAndEarn(game, 2000);
 

@@ -11,18 +11,21 @@ public sealed class LeaderboardTests
 {
     private const string Me = ServiceSetups.PlayerName;
 
-    private static readonly (string, long)[] SixtyRivals = [.. Enumerable.Range(1, 60).Select(n => ($"Driver {n}", 1_234_568L - n))];
+    private static readonly (string, long)[] SixtyRivals =
+        [.. Enumerable.Range(1, 60).Select(n => ($"Driver {n}", 1_234_568L - n))];
 
     [Fact]
     public void The_window_loads_page_after_page_and_pins_the_player_until_their_row_arrives()
     {
-        using var game = Pilot.Start(Profiles.InGarage().SignedIn().WithScores(leaderboard_best_truckers, [.. SixtyRivals, (Me, 7)]));
+        using var game = Pilot.Start(
+            Profiles.InGarage().SignedIn().WithScores(leaderboard_best_truckers, [.. SixtyRivals, (Me, 7)]));
 
         game.Tap("Settings").Tap("Leaderboard").Wait(1);
         Assert.Equal((25, "1. Driver 1 $ 1 234 567"), (game.FindAll("Score").Count, game.TextOf("Score")));
         Assert.Equal("61. Robin $ 7", game.TextOf("OwnScore"));
 
-        game.ScrollUntil("LeaderboardWindow/Scroll", "60. Driver 60").Wait(1).Tap("LeaderboardWindow/Close").Tap("Leaderboard").Wait(1);
+        game.ScrollUntil("LeaderboardWindow/Scroll", "60. Driver 60").Wait(1)
+            .Tap("LeaderboardWindow/Close").Tap("Leaderboard").Wait(1);
 
         var rows = game.FindAll("Score").Select(row => row.RequireInChildren<Label>()).ToList();
         Assert.Equal(61, rows.Count);
@@ -35,7 +38,8 @@ public sealed class LeaderboardTests
     {
         const string Name = "<color=#ff0000>x'); DROP TABLE scores; --";
         using var game = Pilot.Start(
-            Profiles.InGarage(edit: player => player.isConnectedToGooglePlayGames = true).WithSettings($"playerName: \"{Name}\""));
+            Profiles.InGarage(edit: player => player.isConnectedToGooglePlayGames = true)
+                .WithSettings($"playerName: \"{Name}\""));
         game.Tap("Settings").Tap("Leaderboard").WaitForText(Localization.GetString("LoadingError")).Restart();
 
         Player.instance.money += 300;
@@ -49,7 +53,8 @@ public sealed class LeaderboardTests
     [Fact]
     public void The_services_own_screen_pages_and_keeps_its_periods_apart()
     {
-        using var game = Pilot.Start(Profiles.AtOffroadClub().SignedIn().WithScores(leaderboard_offroad_route__dirt, SixtyRivals));
+        using var game = Pilot.Start(
+            Profiles.AtOffroadClub().SignedIn().WithScores(leaderboard_offroad_route__dirt, SixtyRivals));
         game.Clock.Advance(TimeSpan.FromDays(1));
 
         game.OpenOffroadClub().TapInRow(0, "Leaderboard").WaitForText("Nobody has set a record yet");
@@ -64,7 +69,9 @@ public sealed class LeaderboardTests
         using var game = Pilot.Start(Profiles.InGarage().SignedIn());
         var reports = new List<(double Percent, Action<bool> Answer)>();
         Sdks.gameServices = Tampering.With(
-            Sdks.gameServices, nameof(IGameServicesSdk.ReportProgress), call => reports.Add(((double)call[1]!, (Action<bool>)call[2]!)));
+            Sdks.gameServices,
+            nameof(IGameServicesSdk.ReportProgress),
+            call => reports.Add(((double)call[1]!, (Action<bool>)call[2]!)));
 
         AchievementLadder.drivenKilometres.Report(15);
         game.Wait(1);

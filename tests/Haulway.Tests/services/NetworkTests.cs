@@ -56,7 +56,8 @@ public sealed class NetworkTests : IDisposable
         server.Serve("/api", new() { Status = status, Body = Encoding.UTF8.GetBytes(body) });
         using var game = Start();
 
-        var answer = new RestClient(server.UrlOf("/api?old=1/")).GetAsync<RemoteConfig.Config>(new() { ["b"] = "2", ["a"] = "x,y" });
+        var answer = new RestClient(server.UrlOf("/api?old=1/")).GetAsync<RemoteConfig.Config>(
+            new() { ["b"] = "2", ["a"] = "x,y" });
         game.WaitUntil(() => answer.IsCompleted);
 
         Assert.Equal(flag, (await answer)?.isVantrelButtonEnabled);
@@ -73,7 +74,8 @@ public sealed class NetworkTests : IDisposable
             Settings = server.Settings,
             TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(3), null, null),
         });
-        server.Serve("/time", new() { Date = date, HeldUntil = date == "never" ? new TaskCompletionSource().Task : Task.CompletedTask });
+        server.Serve(
+            "/time", new() { Date = date, HeldUntil = date == "never" ? new TaskCompletionSource().Task : Task.CompletedTask });
         var time = new NetworkDateTime();
 
         var reading = GlobalCoroutine.Start(time.Get());

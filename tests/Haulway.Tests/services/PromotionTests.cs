@@ -57,7 +57,8 @@ public sealed class PromotionTests : IDisposable
         if (trouble is "not a video" or "a playlist")
             server.Serve("/video", new() { Body = Encoding.UTF8.GetBytes(trouble == "a playlist" ? playlist : "<html>") });
         if (trouble == "a local file")
-            server.ServeConfig("""{"vantrel_promo_android": true, "promo_videos": [null, {"video_url": "file:///etc/passwd"}]}""");
+            server.ServeConfig(
+                """{"vantrel_promo_android": true, "promo_videos": [null, {"video_url": "file:///etc/passwd"}]}""");
         using var game = Start(trouble == "no ffmpeg" ? "ffmpeg: no-such-program" : "");
 
         game.WaitForOutsideWorld(() => game.LogLines.Any(line => line.StartsWith("The video"))).Tap("MoneyForAd").WatchAd();
@@ -73,8 +74,10 @@ public sealed class PromotionTests : IDisposable
     public void The_other_games_panel_opens_the_page_for_the_platform(string platform, string? link)
     {
         server.ServeConfig("""{"vantrel_button": true}""");
-        using var game = Start(
-            $"platform: {platform}\notherGames: [{{ title: Crane, googlePlayUrl: 'https://one.example/', appStoreUrl: 'https://two.example/' }}]");
+        using var game = Start($$"""
+            platform: {{platform}}
+            otherGames: [{ title: Crane, googlePlayUrl: "https://one.example/", appStoreUrl: "https://two.example/" }]
+            """);
 
         game.Tap("OtherGames").Tap("OtherGamesWindow/Game");
 
@@ -85,7 +88,8 @@ public sealed class PromotionTests : IDisposable
     public void The_shipped_sample_switches_the_bank_and_the_promotions_on()
     {
         // Its addresses are moved to the test's own server.
-        string Sample(string file) => ContentFolder.ReadText($"services/sample/{file}").Replace("http://127.0.0.1:8000", server.UrlOf(""));
+        string Sample(string file) =>
+            ContentFolder.ReadText($"services/sample/{file}").Replace("http://127.0.0.1:8000", server.UrlOf(""));
         server.Serve("/remote-config.json", new() { Body = Encoding.UTF8.GetBytes(Sample("remote-config.json")) });
         using var game = Pilot.Start(Profiles.InGarage().WithSettings(Sample("settings.yaml")));
 
@@ -94,7 +98,8 @@ public sealed class PromotionTests : IDisposable
         Assert.Contains("/promo.mp4", server.Requests);
     }
 
-    private Pilot Start(string settings = "") => Pilot.Start(Profiles.InGarage(money: 0).WithSettings(server.Settings + settings));
+    private Pilot Start(string settings = "") =>
+        Pilot.Start(Profiles.InGarage(money: 0).WithSettings(server.Settings + settings));
 
     private sealed class FfmpegFactAttribute : FactAttribute
     {

@@ -18,7 +18,8 @@ public sealed class PurchaseTests : IDisposable
     [Theory]
     [InlineData("USD", "Sandbox store", "2.99 USD")]
     [InlineData("RUB", "Second sandbox store", "299 RUB")]
-    public void A_pack_is_paid_out_saved_and_reported_at_once_and_a_cancelled_one_is_not(string currency, string store, string price)
+    public void A_pack_is_paid_out_saved_and_reported_at_once_and_a_cancelled_one_is_not(
+        string currency, string store, string price)
     {
         using var game = Start(currency);
         game.Tap("Bank").Tap("money_safe/Buy").Tap("StoreSheet/Close").Tap("money_bundle/Buy");
@@ -86,10 +87,11 @@ public sealed class PurchaseTests : IDisposable
         using var game = Start("RUB");
         var payments = new JsonShelf<Payment>(Path.Combine(game.DataFolder, "Payments"));
         var paid = new Payment("", "money_wallet", Payment.Kind.TwoStep, Payment.Status.Paid, Payment.Acknowledgement.Pending);
+        var acknowledged = paid with { acknowledgement = Payment.Acknowledgement.Acknowledged };
         Payment[] found = [
-            paid with { purchaseId = "due-1", acknowledgement = Payment.Acknowledgement.Acknowledged },
+            acknowledged with { purchaseId = "due-1" },
             paid with { purchaseId = "due-2", kind = Payment.Kind.OneStep },
-            paid with { purchaseId = "done", kind = Payment.Kind.OneStep, acknowledgement = Payment.Acknowledgement.Acknowledged },
+            acknowledged with { purchaseId = "done", kind = Payment.Kind.OneStep },
             paid with { purchaseId = "refunded", status = Payment.Status.Refunded },
             paid with { purchaseId = "subscription", isProduct = false },
         ];
@@ -102,12 +104,12 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"android_purchasing_enabled": true}""", typeof(DummyPurchasingModule))]
-    [InlineData("""{"android_purchasing_enabled": true, "google_play_purchasing_enabled": true}""", typeof(StorePurchasingModule))]
-    [InlineData("""{"android_purchasing_enabled": true, "rustore_purchasing_enabled": true}""", typeof(RuStorePurchasingModule))]
-    public void The_flags_choose_the_store_for_a_player_who_pays_in_roubles(string flags, Type module)
+    [InlineData("no_store_enabled", typeof(DummyPurchasingModule))]
+    [InlineData("google_play_purchasing_enabled", typeof(StorePurchasingModule))]
+    [InlineData("rustore_purchasing_enabled", typeof(RuStorePurchasingModule))]
+    public void The_flags_choose_the_store_for_a_player_who_pays_in_roubles(string flag, Type module)
     {
-        server.ServeConfig(flags);
+        server.ServeConfig($$"""{"android_purchasing_enabled": true, "{{flag}}": true}""");
         using var game = Start("RUB");
 
         game.Tap("Bank").WaitUntil(() => game.CanTap("Buy")).Tap("BankWindow/Close");
@@ -133,7 +135,8 @@ public sealed class PurchaseTests : IDisposable
         [.. Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories)
             .Where(path => Path.GetFileName(Path.GetDirectoryName(path)) is "Orders" or "Payments")];
 
-    private Pilot Start(string currency) => Pilot.Start(Profiles.InGarage(Before).WithSettings($"{server.Settings}storeCurrency: {currency}"));
+    private Pilot Start(string currency) =>
+        Pilot.Start(Profiles.InGarage(Before).WithSettings($"{server.Settings}storeCurrency: {currency}"));
 
     /// <summary>A store that never hears a confirmation.</summary>
     private sealed class DeafStore(IStoreSdk real) : IStoreSdk

@@ -37,7 +37,8 @@ public sealed class StartUpChainTests
     [Theory]
     [InlineData(false, 5)]
     [InlineData(true, 12)]
-    public void A_stored_profile_reaches_the_garage_in_a_few_frames_and_signs_in_only_if_it_did_before(bool wasSignedIn, int frames)
+    public void A_stored_profile_reaches_the_garage_in_a_few_frames_and_signs_in_only_if_it_did_before(
+        bool wasSignedIn, int frames)
     {
         using var game = Pilot.Start(wasSignedIn ? Profiles.InGarage().SignedIn() : Profiles.InGarage());
 
@@ -49,7 +50,8 @@ public sealed class StartUpChainTests
     [InlineData("Agree", "en", 3)]
     [InlineData("Agree", "ru", 1)]
     [InlineData("Disagree", "en", 0)]
-    public void The_consent_form_is_answered_once_and_decides_which_analytics_hear_of_a_start(string answer, string language, int services)
+    public void The_consent_form_is_answered_once_and_decides_which_analytics_hear_of_a_start(
+        string answer, string language, int services)
     {
         using var server = new LoopbackServer().ServeConfig("""{"tiktok_analytics_enabled": true}""");
         using var game = Pilot.Start(
@@ -82,7 +84,8 @@ public sealed class StartUpChainTests
     public void A_profile_from_before_achievements_is_credited_with_what_it_did()
     {
         using var game = Pilot.Start(Profiles.InGarage().SignedIn());
-        (Player.instance.gameVersion, Player.instance.deliveredCargoAmount, Player.instance.repairedRoadsCount) = ("1.1r", 120, 3);
+        var player = Player.instance;
+        (player.gameVersion, player.deliveredCargoAmount, player.repairedRoadsCount) = ("1.1r", 120, 3);
 
         GameStarter.InitPlayerData();
 

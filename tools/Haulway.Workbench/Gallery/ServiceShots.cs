@@ -10,7 +10,8 @@ public sealed class ServiceShots : IShotList
 {
     private const string OtherGames = "otherGames: [{ title: Harbour Crane }, { title: Night Freight }]";
 
-    private static readonly string[] Drivers = ["Marta", "Old Joe", "Katya", "Henrik", "Yusuf", "Ines", "Tomas", "Aiko", "Bruno", "Nell"];
+    private static readonly string[] Drivers =
+        ["Marta", "Old Joe", "Katya", "Henrik", "Yusuf", "Ines", "Tomas", "Aiko", "Bruno", "Nell"];
 
     // They serve for as long as the gallery runs.
     private readonly LoopbackServer shop = new LoopbackServer().ServeConfig(
@@ -23,7 +24,8 @@ public sealed class ServiceShots : IShotList
     private static IEnumerable<Shot> StartUp()
     {
         yield return new("start-privacy-policy", new PilotSetup());
-        yield return new("start-consent", new PilotSetup { Settings = "isConsentRequired: true" }, game => game.Accept().Frames(5));
+        yield return new(
+            "start-consent", new PilotSetup { Settings = "isConsentRequired: true" }, game => game.Accept().Frames(5));
         yield return new("start-save-conflict", Profiles.InGarage().SignedIn().WithCloudCopy(cloud =>
         {
             cloud.creationTicks -= TimeSpan.FromDays(40).Ticks;
@@ -49,7 +51,8 @@ public sealed class ServiceShots : IShotList
         yield return new("services-leaderboard", player, game => game.Tap("Settings").Tap("Leaderboard").Wait(1));
         yield return new("services-achievements", player, game => game.Tap("Settings").Tap("Achievements").Frames(5));
         yield return new("services-saved-games", player, game => game.Wait(2).Tap("Settings").Tap("SavedGames").Frames(5));
-        yield return new("services-review", guest.WithSettings("storeUrl: https://store.example"), _ => ReviewUtility.RequestReview(_ => { }));
+        yield return new(
+            "services-review", guest.WithSettings("storeUrl: https://store.example"), _ => ReviewUtility.RequestReview(_ => { }));
     }
 
     private static IEnumerable<Shot> Club()

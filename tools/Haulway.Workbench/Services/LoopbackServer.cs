@@ -65,7 +65,8 @@ public sealed class LoopbackServer : IDisposable
         await reply.HeldUntil.WaitAsync(closing.Token);
 
         var date = reply.Date ?? Now.ToString("R", CultureInfo.InvariantCulture);
-        var head = $"HTTP/1.1 {reply.Status} -\r\nDate: {date}\r\nContent-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
+        var head =
+            $"HTTP/1.1 {reply.Status} -\r\nDate: {date}\r\nContent-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head).Concat(reply.Body).ToArray(), closing.Token);
     }
 

@@ -14,7 +14,8 @@ public static class ServiceSetups
     public const string BankConfig =
         """{"android_purchasing_enabled": true, "google_play_purchasing_enabled": true, "rustore_purchasing_enabled": true}""";
 
-    public static PilotSetup WithSettings(this PilotSetup setup, string yaml) => setup with { Settings = $"{setup.Settings}\n{yaml}" };
+    public static PilotSetup WithSettings(this PilotSetup setup, string yaml) =>
+        setup with { Settings = $"{setup.Settings}\n{yaml}" };
 
     /// <summary>The saved profile signs in at start-up, as <see cref="PlayerName"/>.</summary>
     public static PilotSetup SignedIn(this PilotSetup setup) =>
@@ -59,5 +60,6 @@ public static class ServiceSetups
             write(database, database.SignIn(PlayerName).id);
         });
 
-    private static PilotSetup AlsoWriting(this PilotSetup setup, Action write) => setup with { WriteFiles = setup.WriteFiles + write };
+    private static PilotSetup AlsoWriting(this PilotSetup setup, Action write) =>
+        setup with { WriteFiles = setup.WriteFiles + write };
 }

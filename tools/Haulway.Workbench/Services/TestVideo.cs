@@ -14,8 +14,8 @@ public static class TestVideo
     /// <summary>Serves the video as many times over as a promotion, each with a store page of its own.</summary>
     public static LoopbackServer ServePromotions(this LoopbackServer server, int count)
     {
-        var videos = Enumerable.Range(1, count).Select(number =>
-            $$"""{"video_url": "{{server.UrlOf($"/video?n={number}")}}", "google_play_url": "https://store.example/{{number}}"}""");
+        var videos = Enumerable.Range(1, count).Select(n =>
+            $$"""{"video_url": "{{server.UrlOf($"/video?n={n}")}}", "google_play_url": "https://store.example/{{n}}"}""");
         return server.Serve("/video", new() { Body = Bytes ?? [] })
             .ServeConfig($$"""{"vantrel_promo_android": true, "promo_videos": [{{string.Join(", ", videos)}}]}""");
     }

@@ -89,7 +89,8 @@ public sealed partial class GameStarter
 
         float Raised(float amount, AchievementLadder ladder) => Math.Max(amount, ladder.CountProvenBy(achievements));
 
-        int RaisedCount(int count, AchievementLadder ladder) => Math.Max(count, (int)MathF.Round(ladder.CountProvenBy(achievements)));
+        int RaisedCount(int count, AchievementLadder ladder) =>
+            Math.Max(count, (int)MathF.Round(ladder.CountProvenBy(achievements)));
     }
 
     private void CheckPrivacyConsent(Action<bool> onCompleted)

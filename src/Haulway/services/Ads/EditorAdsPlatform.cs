@@ -3,7 +3,9 @@ using Haulway.Foundation;
 
 namespace Haulway.Services;
 
-/// <summary>Imitates a slow ad network with timers and the shared dialog, so that every ad flow can be tried without one.</summary>
+/// <summary>
+/// Imitates a slow ad network with timers and the shared dialog, so that every ad flow can be tried without one.
+/// </summary>
 public sealed class EditorAdsPlatform : IAdsPlatform
 {
     private const float LoadSeconds = 5;

@@ -2,7 +2,9 @@ using Haulway.Engine;
 
 namespace Haulway.Services;
 
-/// <summary>Stops game time while its object is shown, so that no truck rolls away behind something that covers the game.</summary>
+/// <summary>
+/// Stops game time while its object is shown, so that no truck rolls away behind something that covers the game.
+/// </summary>
 public sealed class GamePause : Component
 {
     private float scaleBefore;

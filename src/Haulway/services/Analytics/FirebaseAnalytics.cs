@@ -4,7 +4,9 @@ using Haulway.Services;
 
 namespace Vantrel.Analytics;
 
-/// <summary>The general analytics service. It is ready once its library has found what it depends on, which may be never.</summary>
+/// <summary>
+/// The general analytics service. It is ready once its library has found what it depends on, which may be never.
+/// </summary>
 public sealed class FirebaseAnalytics : IAnalyticsService
 {
     private readonly IAppAnalyticsSdk sdk = Sdks.appAnalytics;

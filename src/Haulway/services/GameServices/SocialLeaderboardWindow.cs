@@ -4,7 +4,9 @@ using Haulway.Foundation;
 
 namespace Haulway.Services;
 
-/// <summary>The game's own view of a leaderboard. It loads page after page as it is scrolled, and marks the player's row.</summary>
+/// <summary>
+/// The game's own view of a leaderboard. It loads page after page as it is scrolled, and marks the player's row.
+/// </summary>
 public sealed class SocialLeaderboardWindow : Component
 {
     public const string TemplatePath = "Prefabs/UI/SocialLeaderboardWindow";

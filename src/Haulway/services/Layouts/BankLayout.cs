@@ -35,6 +35,6 @@ internal static class BankLayout
                 Ui.Row(Ui.Coin(), Ui.Heading().Reading(DigitGroups.Format(product.payout)).Wrapping(false))
                     .Spaced(Theme.Gap).Aligning(along: Align.Center),
                 Ui.Spacer(),
-                Ui.PrimaryButton("Buy", buy, Ui.Caption(out price).Wrapping()).Padded(Theme.SmallGap))
+                Ui.PrimaryButton("Buy", buy, Ui.Caption(out price).FontSize(Theme.CompactFont).Wrapping()).Padded(Theme.Gap, 0))
             .Named(product.currentId).Spaced(Theme.Gap).Padded(Theme.WideGap).OnPanel(Theme.Sunken).Growing();
 }

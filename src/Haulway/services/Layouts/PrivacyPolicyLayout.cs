@@ -6,7 +6,7 @@ namespace Haulway.Services;
 /// <summary>The first thing a new player sees.</summary>
 public static class PrivacyPolicyLayout
 {
-    private const float Width = 560;
+    private const float Width = 600;
 
     public static Element Create(out PrivacyPolicyWindow window)
     {
@@ -15,7 +15,7 @@ public static class PrivacyPolicyLayout
             Ui.Row(Badge.Of(Icons.Shield), Ui.Paragraph("ReadAndAcceptPrivacyPolicy").TextAligned(Align.Start).Growing())
                 .Spaced(Theme.Padding),
             Ui.Row(
-                Ui.Button("Policy", Icons.Info, window.OpenPrivacyPolicy, "PrivacyPolicy").Growing(),
+                Ui.Button("Policy", Icons.Info, window.OpenPrivacyPolicy, "PrivacyPolicy"),
                 Ui.PrimaryButton("Accept", Icons.Accept, window.AcceptPrivacyPolicy, "Accept").Growing()));
 
         return Ui.Screen(

@@ -13,8 +13,9 @@ internal static class PromotionLayouts
     public static void AddMoneyForAd(Element buttons)
     {
         var bonus = new MoneyForAdBonus { _amount = MoneyForAd };
-        var button = Ui.PrimaryButton("MoneyForAd", bonus.OnButtonClick, Ui.Icon(Icons.Ad), Ui.Caption(out bonus._text));
-        buttons.Holding(button.AtLeast(height: Theme.Target).Sized(height: Theme.Target).Out(out bonus._button).Disabled().Hidden()).With(bonus);
+        var button = Ui.PrimaryButton("MoneyForAd", bonus.OnButtonClick, Ui.Icon(Icons.Ad), Ui.Caption(out bonus._text))
+            .AtLeast(height: Theme.Target).Sized(height: Theme.Target);
+        buttons.Holding(button.Out(out bonus._button).Disabled().Hidden()).With(bonus);
     }
 
     public static void AddOtherGames(Element buttons)

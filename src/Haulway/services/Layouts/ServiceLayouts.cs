@@ -40,7 +40,9 @@ public static class ServiceLayouts
         scene.Add(ads);
     }
 
-    /// <summary>The buttons that stand beside the garage's money, with their windows. Each shows only when it has an offer.</summary>
+    /// <summary>
+    /// The buttons that stand beside the garage's money, with their windows. Each shows only when it has an offer.
+    /// </summary>
     public static Element GarageButtons()
     {
         var row = Ui.Row().Named("Offers");

@@ -15,8 +15,8 @@ internal static class SignInLayouts
     {
         var popup = new SocialPlatformInitializer();
         var status = Ui.Chip(Ui.Spinner(out _, Theme.IconSize), Ui.Text(out popup.statusText)).Colored(Theme.Raised);
-        return Ui.Screen("SignIn", UiLayer.SecondWindow, Ui.Box("Blocker").Filling().Catching(), Ui.SafeArea(status.At(Anchor.Top)))
-            .With(popup).Object;
+        var blocker = Ui.Box("Blocker").Filling().Catching();
+        return Ui.Screen("SignInStatus", UiLayer.SecondWindow, blocker, Ui.SafeArea(status.At(Anchor.Top))).With(popup).Object;
     }
 
     public static SceneObject Conflict()

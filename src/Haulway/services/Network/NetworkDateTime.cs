@@ -25,7 +25,8 @@ public sealed class NetworkDateTime
         while (!request.IsDone)
             yield return Wait.NextFrame;
 
-        if (DateTimeOffset.TryParse(request.Header("Date"), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date))
+        var header = request.Header("Date");
+        if (DateTimeOffset.TryParse(header, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date))
         {
             gmtNow = date.UtcDateTime;
             isSuccess = true;

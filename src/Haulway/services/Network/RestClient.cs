@@ -14,7 +14,8 @@ public sealed class RestClient(string serverUrl)
     /// Parameters go into the query as they are. The request stops with the current scene, unless a longer-lived
     /// <paramref name="host"/> runs it.
     /// </summary>
-    public static void Get<T>(string serverUrl, Dictionary<string, string> parameters, Action<T?> callback, Component? host = null)
+    public static void Get<T>(
+        string serverUrl, Dictionary<string, string> parameters, Action<T?> callback, Component? host = null)
     {
         var routine = GetRoutine(BuildAddress(serverUrl, parameters), callback);
         if (host == null)
@@ -34,10 +35,11 @@ public sealed class RestClient(string serverUrl)
 
     public Task<T?> GetAsync<T>(Dictionary<string, string> parameters) => GetAsync<T>(_serverUrl, parameters);
 
-    private static string? BuildAddress(string serverUrl, Dictionary<string, string> parameters) =>
-        WebAddress.TryParse(serverUrl, out var address)
-            ? new UriBuilder(address) { Query = string.Join('&', parameters.Select(pair => $"{pair.Key}={pair.Value}")) }.ToString()
-            : null;
+    private static string? BuildAddress(string serverUrl, Dictionary<string, string> parameters)
+    {
+        var query = string.Join('&', parameters.Select(pair => $"{pair.Key}={pair.Value}"));
+        return WebAddress.TryParse(serverUrl, out var address) ? new UriBuilder(address) { Query = query }.ToString() : null;
+    }
 
     private static IEnumerable<Wait> GetRoutine<T>(string? uri, Action<T?> callback)
     {

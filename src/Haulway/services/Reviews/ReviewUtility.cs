@@ -3,7 +3,9 @@ using Haulway.Foundation;
 
 namespace Haulway.Services;
 
-/// <summary>Asks for a store review at milestones of progress: once for each at most, and never twice within a cooldown.</summary>
+/// <summary>
+/// Asks for a store review at milestones of progress: once for each at most, and never twice within a cooldown.
+/// </summary>
 public static class ReviewUtility
 {
     private const string _lastRequestKey = "store_review_last_request";

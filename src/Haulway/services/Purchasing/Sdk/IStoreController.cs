@@ -1,6 +1,8 @@
 namespace Vantrel.InAppPurchasing;
 
-/// <summary>One connection to the general app store. Events are raised on the main thread; failures carry a description.</summary>
+/// <summary>
+/// One connection to the general app store. Events are raised on the main thread; failures carry a description.
+/// </summary>
 public interface IStoreController
 {
     event Action? Connected;
