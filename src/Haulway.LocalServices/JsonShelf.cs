@@ -8,7 +8,8 @@ namespace Haulway.LocalServices;
 /// <summary>A folder of small records, one JSON file to each, so that a crash or a damaged file costs one at most.</summary>
 public sealed class JsonShelf<T>(string folder) where T : class
 {
-    private static readonly JsonSerializerOptions Format = new() {
+    private static readonly JsonSerializerOptions Format = new()
+    {
         WriteIndented = true,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,

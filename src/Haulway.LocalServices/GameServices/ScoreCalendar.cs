@@ -12,7 +12,8 @@ public static class ScoreCalendar
     public static (int First, int Last) DaysOf(ScoreSpan span, DateTime utc)
     {
         var today = DayOf(utc);
-        return span switch {
+        return span switch
+        {
             ScoreSpan.Daily => (today, today),
             ScoreSpan.Weekly => (today - (int)DateOnly.FromDayNumber(today).DayOfWeek, today),
             _ => (0, int.MaxValue),

@@ -127,7 +127,8 @@ public sealed class ServicesDatabase(string folder) : IDisposable
     private SqliteConnection Open()
     {
         Directory.CreateDirectory(folder);
-        var options = new SqliteConnectionStringBuilder {
+        var options = new SqliteConnectionStringBuilder
+        {
             DataSource = Path.Combine(folder, FileName),
             DefaultTimeout = LockTimeoutSeconds,
             Pooling = false,

@@ -46,7 +46,8 @@ public sealed class OffroadClubTests
     public void The_daily_course_changes_at_the_same_moment_in_every_time_zone(string date, int zoneHours, int courseDay)
     {
         using var server = new LoopbackServer().Serve("/time", new() { Date = date });
-        using var game = Pilot.Start(Profiles.AtOffroadClub().SignedIn().WithSettings(server.Settings) with {
+        using var game = Pilot.Start(Profiles.AtOffroadClub().SignedIn().WithSettings(server.Settings) with
+        {
             TimeZone = TimeZoneInfo.CreateCustomTimeZone("Zone", TimeSpan.FromHours(zoneHours), null, null),
         });
 

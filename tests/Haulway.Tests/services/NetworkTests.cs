@@ -70,7 +70,8 @@ public sealed class NetworkTests : IDisposable
     [InlineData("never", null)]
     public void Network_time_is_the_servers_in_the_devices_zone(string date, string? local)
     {
-        using var game = Pilot.Start(Profiles.OnMap() with {
+        using var game = Pilot.Start(Profiles.OnMap() with
+        {
             Settings = server.Settings,
             TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(3), null, null),
         });

@@ -32,7 +32,8 @@ public sealed class ReviewAndAnalyticsTests
     public void Events_wait_for_the_slowest_service_and_then_go_one_a_second_with_their_parameters()
     {
         Action<IAppAnalyticsSdk.DependencyStatus> becomeReady = null!;
-        using var game = Pilot.Start(Profiles.InGarage() with {
+        using var game = Pilot.Start(Profiles.InGarage() with
+        {
             BeforeFirstFrame = () => Sdks.appAnalytics = Tampering.With(
                 Sdks.appAnalytics,
                 nameof(IAppAnalyticsSdk.CheckAndFixDependencies),

@@ -28,7 +28,8 @@ public sealed class AdsManager : Component
         if (instance == null)
             return;
 
-        activeAdsPlatform = Device.Platform switch {
+        activeAdsPlatform = Device.Platform switch
+        {
             PlatformKind.Android or PlatformKind.IPhone =>
                 new CleverAdsSolutionsPlatform(instance._cleverAdsSolutionsPlatformConfiguration, onCompleted),
             PlatformKind.Editor => new EditorAdsPlatform(instance, onCompleted),

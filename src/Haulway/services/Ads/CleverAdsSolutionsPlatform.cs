@@ -92,12 +92,14 @@ public sealed class CleverAdsSolutionsPlatform : IAdsPlatform
 
     private void BuildManager(CleverAdsSolutionsPlatformConfiguration configuration, Action? onInitialized)
     {
-        var appId = Device.Platform switch {
+        var appId = Device.Platform switch
+        {
             PlatformKind.Android => configuration.androidId,
             PlatformKind.IPhone => configuration.iosId,
             _ => "",
         };
-        var extras = new Dictionary<AdMediationExtra, string> {
+        var extras = new Dictionary<AdMediationExtra, string>
+        {
             [AdMediationExtra.DataProcessing] = "LDU",
             [AdMediationExtra.AdvertiserTracking] = "0",
         };

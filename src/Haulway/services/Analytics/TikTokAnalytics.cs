@@ -15,7 +15,8 @@ public sealed class TikTokAnalytics : IAnalyticsService
         string androidTikTokAppId,
         string androidTikTokSecretKey,
         bool isConsentGranted) =>
-        sdk.Initialize(new AdTrackingConfiguration {
+        sdk.Initialize(new AdTrackingConfiguration
+        {
             ios = new(appStoreAppId, iosTikTokAppId, iosTikTokSecretKey),
             android = new(Deployment.current.packageId, androidTikTokAppId, androidTikTokSecretKey),
             isTrackingEnabled = isConsentGranted,

@@ -23,7 +23,8 @@ public static class ServiceLayouts
     public static void AddLastingServices(Scene scene)
     {
         var settings = Deployment.current;
-        scene.Add("RemoteConfig").Add(new RemoteConfig {
+        scene.Add("RemoteConfig").Add(new RemoteConfig
+        {
             _enabledPlatforms = [PlatformKind.Android, PlatformKind.IPhone, PlatformKind.Editor],
             _url = settings.remoteConfigUrl,
             _requestParameters = [new("app", settings.packageId), new("version", Application.Version)],
@@ -32,7 +33,8 @@ public static class ServiceLayouts
 
         var ads = new SceneObject("AdsManager");
         ads.AddChild(PromotionLayouts.Video(out var crossPromo));
-        ads.Add(new AdsManager {
+        ads.Add(new AdsManager
+        {
             _crossPromoAdsPlatform = crossPromo,
             _cleverAdsSolutionsPlatformConfiguration =
                 new(settings.packageId, settings.packageId, PrivacyPolicy.Url, TargetAge, isDebugModeEnabled: false),

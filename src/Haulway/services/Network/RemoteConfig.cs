@@ -22,7 +22,8 @@ public sealed class RemoteConfig : Component
     public static bool isVantrelButtonEnabled => s_config is { isVantrelButtonEnabled: true };
     public static PromoVideo?[]? promoVideos => s_config?.promoVideos;
 
-    public static bool isVantrelPromoEnabled => Device.Platform switch {
+    public static bool isVantrelPromoEnabled => Device.Platform switch
+    {
         PlatformKind.Android => s_config is { isVantrelPromoOnAndroidEnabled: true },
         PlatformKind.IPhone => s_config is { isVantrelPromoOnIosEnabled: true },
         _ => false,

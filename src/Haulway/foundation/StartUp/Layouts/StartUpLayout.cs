@@ -21,7 +21,8 @@ internal static class StartUpLayout
         ServiceLayouts.AddLastingServices(scene);
         scene.Add(Title().Object);
         scene.Add(PrivacyPolicyLayout.Create(out var privacyPolicyWindow).Object);
-        scene.Add("GameStarter").Add(new GameStarter {
+        scene.Add("GameStarter").Add(new GameStarter
+        {
             gameData = Resources.Load<GameData>(GameData.ResourcePath),
             privacyPolicyWindow = privacyPolicyWindow,
         });

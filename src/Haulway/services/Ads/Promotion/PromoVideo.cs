@@ -22,7 +22,8 @@ public sealed record PromoVideo
     public string? yandexGamesUrl { get; init; }
 
     [JsonIgnore]
-    public string? storeUrl => Device.Platform switch {
+    public string? storeUrl => Device.Platform switch
+    {
         PlatformKind.Android or PlatformKind.Editor => googlePlayUrl,
         PlatformKind.IPhone => appStoreUrl,
         PlatformKind.Web => yandexGamesUrl,

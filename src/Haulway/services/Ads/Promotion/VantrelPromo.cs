@@ -14,7 +14,8 @@ public sealed class VantrelPromo : Component
     public void OnButtonClick(int linkIndex)
     {
         var link = _links[linkIndex];
-        var url = Device.Platform switch {
+        var url = Device.Platform switch
+        {
             PlatformKind.IPhone => link.appStoreUrl,
             PlatformKind.Android => link.googlePlayUrl,
             PlatformKind.Web => link.yandexGamesUrl,
