@@ -55,13 +55,13 @@ public sealed class StartUpChainTests
     {
         using var server = new LoopbackServer().ServeConfig("""{"tiktok_analytics_enabled": true}""");
         using var game = Pilot.Start(
-            Profiles.InGarage().WithSettings(server.Settings + "isConsentRequired: true") with { SystemLanguage = language });
+            new PilotSetup { Settings = server.Settings + "isConsentRequired: true", SystemLanguage = language });
 
-        game.Tap(answer).WaitForScene(SceneNames.Garage).Wait(1);
-        Assert.Equal(services, game.Events(service: null).Count);
+        game.Accept().Tap(answer).WaitForScene(SceneNames.Garage).Wait(2);
+        Assert.Equal(services, game.Events(service: null).Count(name => name == "game_started"));
 
         game.Restart().Wait(1);
-        Assert.Equal((SceneNames.Garage, answer == "Agree" ? 2 : 0), (game.Scene, game.Events().Count));
+        Assert.Equal((SceneNames.Garage, answer == "Agree" ? 3 : 0), (game.Scene, game.Events().Count));
     }
 
     [Fact]

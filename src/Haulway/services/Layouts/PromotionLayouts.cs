@@ -31,16 +31,18 @@ internal static class PromotionLayouts
     public static SceneObject Video(out CrossPromoAdsPlatform platform)
     {
         platform = new CrossPromoAdsPlatform { _videoPlayer = Sdks.videoPlayer, Enabled = false };
+        var bar = Ui.Row(
+            Ui.Icon(Icons.Ad, Theme.Accent),
+            Ui.Text("Advertisement").Strong(),
+            Ui.Text("PromoHint").Colored(Theme.QuietText).Wrapping().Growing(),
+            Ui.PrimaryButton("Continue", Icons.Accept, platform.OnCloseButtonClick, "CloseAd")
+                .Out(out platform._closeButtonObject).Hidden());
+        var video = Ui.Box("Video").With(new VideoView(Sdks.videoPlayer)).Clickable(platform.OnAdClick);
         var viewport = Ui.Screen(
             "PromoVideo",
             UiLayer.Advertisement,
             Ui.Plate(Theme.Sunken).Filling().Catching(),
-            Ui.Box("Video").Filling().With(new VideoView(Sdks.videoPlayer)).Clickable(platform.OnAdClick),
-            Ui.SafeArea(
-                Ui.Chip(Ui.Icon(Icons.Ad, Theme.QuietText), Ui.Text("Advertisement")).At(Anchor.TopLeft),
-                Ui.Chip(Ui.Icon(Icons.Tap, Theme.QuietText), Ui.Text("PromoHint")).At(Anchor.Bottom).Catching(false),
-                Ui.PrimaryButton("Continue", Icons.Accept, platform.OnCloseButtonClick, "CloseAd").At(Anchor.TopRight)
-                    .Out(out platform._closeButtonObject).Hidden()));
+            Ui.SafeArea(Ui.Column(bar.Sized(height: Theme.ButtonHeight), video.Growing()).Filling()));
 
         var host = new SceneObject("CrossPromo");
         host.AddChild(viewport.With(new GamePause()).Out(out platform._viewport).Hidden().Object);
