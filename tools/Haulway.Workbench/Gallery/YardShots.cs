@@ -1,3 +1,4 @@
+using System.Numerics;
 using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Foundation;
@@ -15,17 +16,24 @@ public sealed class YardShots : IShotList
         new("yard-tutorial", Profiles.InLoadingYard("Bricks", edit: player => player.isGameLoadingTutorialCompleted = false),
             game => game.WaitUntil(() => Scenes.Find<Tutorial>()?.isWaitingForTap == true)),
         new("yard-hopper", Profiles.InLoadingYard("Gravel"), Loading(tonnes: 4)),
-        new("yard-hopper-semi", Profiles.InLoadingYard("Grain", Semi), Loading(tonnes: 20)),
+        new("yard-hopper-semi", Profiles.InLoadingYard("Grain", Semi), LookingBack(0.3f, zoomOut: 8) + Loading(tonnes: 17)),
         new("yard-silo", Profiles.InLoadingYard("Cement", new RigChoice("Kestor")), Loading(tonnes: 5)),
         new("yard-filler", Profiles.InLoadingYard("Diesel"), Loading(tonnes: 3)),
-        new("yard-pit", Profiles.InUnloadingYard("BuildingSand"), Unloading(seconds: 7)),
-        new("yard-pit-semi", Profiles.InUnloadingYard("Coal", Semi), Unloading(seconds: 9)),
-        new("yard-drain", Profiles.InUnloadingYard("Milk"), Unloading(seconds: 3)),
+        new("yard-pit", Profiles.InUnloadingYard("BuildingSand"), LookingBack(0.1f) + Unloading(seconds: 6)),
+        new("yard-pit-semi", Profiles.InUnloadingYard("Coal", Semi), LookingBack(0.35f, zoomOut: 20) + Unloading(seconds: 8)),
+        new("yard-drain", Profiles.InUnloadingYard("Milk"), LookingBack(0.25f) + Unloading(seconds: 3)),
         new("yard-crane-loading", Profiles.InLoadingYard("Bricks"), CarryOntoBed),
         new("yard-crane-unloading", Profiles.InUnloadingYard("Logs", new RigChoice("Kestor"), amount: 10), CarryOntoBelt),
-        new("yard-paver", Profiles.InUnloadingYard("HotAsphalt"), Unloading(seconds: 0.2)),
+        new("yard-paver", Profiles.InUnloadingYard("HotAsphalt"), LookingBack(0.25f) + Unloading(seconds: 0)),
         new("yard-gate", Profiles.InLoadingYard("Furniture"), game => game.LoadCargo(4).StopAt(-7)),
     ];
+
+    /// <summary>Turns the wheel by so many notches and drags the view towards the tail by a share of the window.</summary>
+    private static Action<Pilot> LookingBack(float share, int zoomOut = 0) => game =>
+    {
+        var sky = Viewport.Size * new Vector2(0.4f, 0.75f);
+        game.MoveMouse(sky).Wheel(-zoomOut).Wait(1).Drag(sky, sky + new Vector2(share * Viewport.Size.X, 0));
+    };
 
     private static Action<Pilot> Loading(float tonnes) => game =>
         game.StartLoading(YardWork.CargoBodies[^1]).WaitUntil(() => Game.currentCargoAmount > tonnes, seconds: 60);

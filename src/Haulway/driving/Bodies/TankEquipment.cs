@@ -128,7 +128,7 @@ public sealed class TankEquipment : Equipment, ILooseCargoCapable
     {
         ChooseContents(isPowder: true);
         drainParticles.Pour(cargoData);
-        drainParticles.ShapeRadius = OutletRadius - cargoData.particleParams.maxSize / 2;
+        drainParticles.ShapeRadius = MathF.Max(0, OutletRadius - cargoData.particleParams.maxSize / 2);
         looseCargo.SetCargoData(cargoData, cargoSave);
     }
 

@@ -31,7 +31,6 @@ public sealed class RoadRepairUnloading : Component, ITriggerListener
             return;
 
         hasStarted = true;
-        unloadingToggle.Interactable = false;
         pouringTipper.UnloadCargo(null);
         StartRoutine(UnloadingRoutine());
     }
@@ -57,7 +56,7 @@ public sealed class RoadRepairUnloading : Component, ITriggerListener
     }
 
     protected override void OnPhysicsStep() =>
-        unloadingToggle.Object.SetActive(cargoDropTrigger.Enabled && cargoDropTrigger.Contains(pouringTipper.cargoDropPoint));
+        unloadingToggle.Object.SetActive(!hasStarted && cargoDropTrigger.Contains(pouringTipper.cargoDropPoint));
 
     private IEnumerable<Wait> UnloadingRoutine()
     {

@@ -4,6 +4,7 @@ using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Vehicles;
 using Haulway.Workbench;
+using Haulway.WorldMap;
 
 namespace Haulway.Tests.Driving;
 
@@ -75,10 +76,15 @@ public class CraneTests
     }
 
     [Fact]
-    public void Closing_the_game_while_the_crane_works_does_no_harm()
+    public void An_open_tail_board_is_saved_with_the_load_and_the_game_can_be_closed_while_the_crane_works()
     {
-        using var game = Pilot.Start(Profiles.InUnloadingYard("Bricks", amount: 4));
-        game.Tap("TailBoard").Wait(1).Tap("CraneSwitch").Wait(1).Restart();
-        Assert.Equal(4, Game.loadedCargoAmount);
+        using var game = Pilot.Start(Profiles.InLoadingYard("Bricks"));
+        game.LoadCargo(2).Tap("TailBoard").DriveToFinish().Wait(2).RevisitMap(at: "Millbrook");
+        game.StartUnloading().Tap("CraneSwitch").Wait(1).Restart();
+        game.StartDrive(Game.GameModeType.FreeRide, new FreeRideData(100, 1, 0, 0, Road.Type.Asphalt, Game.Background.Forest)).Wait(1);
+
+        var bed = (FlatbedEquipment)YardWork.CargoBodies[0];
+        Assert.Equal(2, bed.cargoAmount);
+        Assert.InRange(bed.boardHingeJoint.Angle, 88, 103);
     }
 }

@@ -1,7 +1,6 @@
 using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Physics;
-using Haulway.Engine.UI;
 using Haulway.Foundation;
 using Haulway.Workbench;
 using Haulway.WorldMap;
@@ -11,6 +10,8 @@ namespace Haulway.Tests.Driving;
 /// <summary>Whole deliveries, played from the map to the reward.</summary>
 public class DeliveryTests
 {
+    private static FreeRideData ShortRoad => new(100, 1, 0, 0, Road.Type.Asphalt, Game.Background.Forest);
+
     [Theory]
     [InlineData("Coal", "CoalMine", "PowerStation", "Dorrin", null, 6)]
     [InlineData("Coal", "CoalMine", "PowerStation", "Kestor", "Drover", 19)]
@@ -76,14 +77,28 @@ public class DeliveryTests
         Events.CargoUnloaded += () => reports++;
         Assert.False(game.IsShown("Unload"));
 
-        var button = game.StartUnloading(YardWork.CargoBodies[^1]).Wait(1).Find("Unload").Require<Element>();
-        game.TapAt(button.ScreenRect.Center).Wait(0.5);
-        Assert.True(Game.currentCargoAmount > 15);
+        game.StartUnloading(YardWork.CargoBodies[^1]).Wait(0.5);
+        Scenes.Find<RoadRepairUnloading>()!.StartUnloading();
+        game.Wait(0.7);
+        Assert.True(Game.currentCargoAmount > 15 && !game.IsShown("Unload"));
         game.Wait(1);
         Assert.Equal((0, false, false), (Game.currentCargoAmount, game.IsShown("Paver"), game.CanTap("Accept")));
 
         game.Wait(4).Accept().DriveToFinish();
         Assert.Equal((1, money + order.reward, 1, false), (reports, Player.instance.money, Player.instance.repairedRoadsCount, road.isClosed));
+    }
+
+    [Fact]
+    public void A_rig_that_leaves_with_its_bed_up_starts_the_next_road_with_it_down()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Coal"));
+        var tipper = (TipperEquipment)YardWork.CargoBodies[0];
+        game.UnloadCargo().Accept().DriveToFinish();
+        Assert.True(tipper.Transform.Rotation > 5);
+
+        game.StartDrive(Game.GameModeType.FreeRide, ShortRoad).Frames(2);
+        Assert.Equal(0, tipper.tiltDegrees, 0.5f);
+        Assert.Equal(0, tipper.boardHingeJoint.Angle, 0.5f);
     }
 
     [Theory]
@@ -97,7 +112,7 @@ public class DeliveryTests
         game.LoadCargo(amount).DriveToFinish().Wait(2);
         var (shape, mass) = Load();
 
-        game.Restart().StartDrive(Game.GameModeType.FreeRide, new FreeRideData(100, 1, 0, 0, Road.Type.Asphalt, Game.Background.Forest));
+        game.Restart().StartDrive(Game.GameModeType.FreeRide, ShortRoad);
         game.Wait(1);
         Assert.Equal(mass, Load().Mass, 0.001f);
         Assert.Equal(shape, Load().Shape, (saved, restored) => MathF.Abs(saved - restored) < 0.005f);
