@@ -42,7 +42,8 @@ public static class CraneWork
         {
             while (NextSpot(bed) is var (x, room) && game.WaitForStack() is { } top)
             {
-                var count = (int)new[] { PiecesPerLift, room, pieces - Game.currentCargoAmount, PiecesWithinRating(bed, top) }.Min();
+                float[] limits = [PiecesPerLift, room, pieces - Game.currentCargoAmount, PiecesWithinRating(bed, top)];
+                var count = (int)limits.Min();
                 if (count < 1)
                     break;
                 game.PickUp(top, count).SetDown(x, TopAt(x, DeckOf(bed).YMin));
@@ -91,7 +92,8 @@ public static class CraneWork
     /// <summary>Carries what the grab holds to a spot and lets go just over a surface.</summary>
     public static Pilot SetDown(this Pilot game, float x, float surfaceY)
     {
-        var load = Pieces.Where(piece => piece.isGrabbed).Select(piece => piece.bounds).Aggregate((one, other) => one.Union(other));
+        var load = Pieces.Where(piece => piece.isGrabbed).Select(piece => piece.bounds)
+            .Aggregate((one, other) => one.Union(other));
         var hang = GrabPosition - new Vector2(load.Center.X, MathF.Min(load.YMin, Crane.boxCollider.Bounds.YMin));
         return game.MoveTrolley(x + hang.X).MoveGrab(surfaceY + hang.Y + DropHeight).Press(Key.Space).Wait(0.3);
     }
@@ -128,7 +130,8 @@ public static class CraneWork
     {
         var (deck, size) = (DeckOf(bed), Kind.pieceSize);
         var pitch = size.X + ColumnGap;
-        var x = Enumerable.Range(0, (int)((deck.Width - Tolerance) / pitch)).Select(column => deck.XMax - (column + 0.5f) * pitch - Tolerance)
+        var x = Enumerable.Range(0, (int)((deck.Width - Tolerance) / pitch))
+            .Select(column => deck.XMax - (column + 0.5f) * pitch - Tolerance)
             .MinBy(column => ColumnAt(column).Count());
         var room = (int)((deck.YMax - TopAt(x, deck.YMin)) / size.Y + 0.4f);
         return room > 0 ? (x, room) : null;

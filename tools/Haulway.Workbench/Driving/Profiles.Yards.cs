@@ -16,36 +16,19 @@ public static partial class Profiles
     /// <summary>Empty, in the yard of the first company that makes the cargo.</summary>
     public static PilotSetup InLoadingYard(string cargo, RigChoice? rig = null, float stock = 100, Action<Player>? edit = null) =>
         FittedOnMap(cargo, rig, edit) with
-    {
-        Opening = game =>
         {
-            var kind = MapStaging.Kind(cargo);
-            var company = game.WaitForScene(SceneNames.Map).GoTo(state => state.exportCargoes.ContainsKey(kind.id));
-            company.exportCargoes[kind.id].amount = stock;
-            game.StartDrive(Game.GameModeType.Loading, AtCompany(), new Cargo(kind));
-        },
-    };
+            Opening = game =>
+            {
+                var kind = MapStaging.Kind(cargo);
+                var company = game.WaitForScene(SceneNames.Map).GoTo(state => state.exportCargoes.ContainsKey(kind.id));
+                company.exportCargoes[kind.id].amount = stock;
+                game.StartDrive(Game.GameModeType.Loading, AtCompany(), new Cargo(kind));
+            },
+        };
 
-    /// <summary>With so many tonnes or pieces in each body, or what fits, at a buyer; with asphalt, at a road to be mended.</summary>
-    public static PilotSetup InUnloadingYard(string cargo, RigChoice? rig = null, float amount = 100) => Carrying(cargo, rig, amount) with
-    {
-        Opening = game =>
-        {
-            var kind = MapStaging.Kind(cargo);
-            game.WaitForScene(SceneNames.Map);
-            if (kind == GameData.instance.asphaltCargoData)
-            {
-                var road = game.World().roadStates.Values.First();
-                road.CreateRepairOrder(distanceFromFactory: 1);
-                game.StartDrive(Game.GameModeType.Unloading, new RoadRepairData(road.id, Road.Type.Asphalt, Game.Background.Forest));
-            }
-            else
-            {
-                game.GoTo(state => state.importCargoes.ContainsKey(kind.id));
-                game.StartDrive(Game.GameModeType.Unloading, AtCompany());
-            }
-        },
-    };
+    /// <summary>With so many tonnes or pieces in each body, or what fits, at a buyer or a road to be mended.</summary>
+    public static PilotSetup InUnloadingYard(string cargo, RigChoice? rig = null, float amount = 100) =>
+        Carrying(cargo, rig, amount) with { Opening = game => game.WaitForScene(SceneNames.Map).OfferCargo() };
 
     /// <summary>On the map, with so many tonnes or pieces saved in each body. A drive keeps what fits.</summary>
     public static PilotSetup Carrying(string cargo, RigChoice? rig = null, float amount = 100) => new()
@@ -57,13 +40,27 @@ public static partial class Profiles
         }).WriteFiles!(),
     };
 
+    private static void OfferCargo(this Pilot game)
+    {
+        if (Game.cargo!.GetData() != GameData.instance.asphaltCargoData)
+        {
+            game.GoTo(state => state.importCargoes.ContainsKey(Game.cargo.id));
+            game.StartDrive(Game.GameModeType.Unloading, AtCompany());
+            return;
+        }
+
+        var road = game.World().roadStates.Values.First();
+        road.CreateRepairOrder(distanceFromFactory: 1);
+        game.StartDrive(Game.GameModeType.Unloading, new RoadRepairData(road.id, Road.Type.Asphalt, Game.Background.Forest));
+    }
+
     private static RigChoice FittedFor(string cargo, RigChoice? rig)
     {
         rig ??= new RigChoice();
         var catalogue = Resources.Load<GameData>(GameData.ResourcePath);
         var body = CargoKinds.Load().Single(kind => kind.Name == cargo).equipmentType;
         var isSemi = catalogue.trailers.Exists(trailer => trailer.Name == rig.Trailer && trailer.type == TrailerType.Semi);
-        return rig with { Body = rig.Body ?? (isSemi ? EquipmentType.Coupling : body), TrailerBody = rig.Trailer == null ? null : body };
+        return rig with { Body = isSemi ? EquipmentType.Coupling : body, TrailerBody = rig.Trailer == null ? null : body };
     }
 
     private static LoadedCargo SavedLoad(string cargo, float amount)

@@ -33,9 +33,11 @@ public static class YardWork
     /// <summary>Parks the middle of a bed, or a tank's hatch, under the chute or the filler and opens that.</summary>
     public static Pilot StartLoading(this Pilot game, Equipment body)
     {
-        var lids = body.Object.Children.Where(child => child.Name == "Hatch").Select(lid => lid.Require<SpriteRenderer>().WorldBounds);
+        var lids = body.Object.Children.Where(child => child.Name == "Hatch")
+            .Select(lid => lid.Require<SpriteRenderer>().WorldBounds);
         var inlet = lids.Select(lid => lid.Center.X - body.Transform.Position.X).DefaultIfEmpty(0).MinBy(MathF.Abs);
-        return game.LineUp(() => body.Transform.Position.X + inlet, game.Find("LoadingBay").Transform.Position.X).Tap("Load").Frames(2);
+        return game.LineUp(() => body.Transform.Position.X + inlet, game.Find("LoadingBay").Transform.Position.X)
+            .Tap("Load").Frames(2);
     }
 
     /// <summary>Empties the rig. The reward, if one is due, is left on the screen.</summary>
@@ -55,7 +57,8 @@ public static class YardWork
     /// <summary>Parks a body's tailgate or outlet over the pit, the sump or the paver and starts it pouring.</summary>
     public static Pilot StartUnloading(this Pilot game, Equipment body)
     {
-        var place = Scenes.Find<LooseCargoUnloading>() ?? Scenes.Find<LiquidCargoUnloading>() ?? (Component?)Scenes.Find<RoadRepairUnloading>();
+        var place = Scenes.Find<LooseCargoUnloading>() ?? Scenes.Find<LiquidCargoUnloading>()
+            ?? (Component?)Scenes.Find<RoadRepairUnloading>();
         var outlet = body is TankEquipment tank ? tank.drainParticles : ((TipperEquipment)body).particles;
         return game.LineUp(() => outlet.Transform.Position.X, place!.Transform.Position.X + 0.6f).Tap("Unload").Frames();
     }

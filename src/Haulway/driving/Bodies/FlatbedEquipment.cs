@@ -51,7 +51,8 @@ public sealed class FlatbedEquipment : Equipment, ITriggerListener
 
         foreach (var (position, rotation) in Stowage.Of(saved, kind.pieceSize, loadingArea))
         {
-            var piece = kind.template.Instantiate(Transform.ToWorld(position), Transform.Rotation + rotation, cargoParent.Transform)
+            var piece = kind.template
+                .Instantiate(Transform.ToWorld(position), Transform.Rotation + rotation, cargoParent.Transform)
                 .Require<SolidCargoBehaviour>();
             List(piece);
             piece.SetFrameColor(SolidCargoBehaviour.LyingWell);

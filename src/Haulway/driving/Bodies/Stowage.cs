@@ -20,7 +20,8 @@ internal static class Stowage
     }
 
     /// <summary>The angle, turned by half turns until it is within a quarter turn of level.</summary>
-    public static float Upright(float degrees) => degrees - 180 * MathF.Sign(degrees) * MathF.Ceiling((MathF.Abs(degrees) - 90) / 180);
+    public static float Upright(float degrees) =>
+        degrees - 180 * MathF.Sign(degrees) * MathF.Ceiling((MathF.Abs(degrees) - 90) / 180);
 
     private static IEnumerable<Vector2> Stacked(Vector2 pieceSize, Rect area)
     {

@@ -116,7 +116,8 @@ public static class CargoKinds
 
     private static string PieceArt(string name) => $"{Folder}/{name}/piece.svg";
 
-    private static T Needed<T>(string name, T? value, [CallerArgumentExpression(nameof(value))] string key = "") where T : struct =>
+    private static T Needed<T>(string name, T? value, [CallerArgumentExpression(nameof(value))] string key = "")
+        where T : struct =>
         value ?? throw Error(name, $"this kind of cargo needs the key \"{KeyName(key)}\"");
 
     private static T Positive<T>(string name, T? value, [CallerArgumentExpression(nameof(value))] string key = "")

@@ -10,5 +10,6 @@ public sealed class CraneRope : Component
 
     public required Transform grab { get; init; }
 
-    protected override void OnLateFrame() => picture.Size = picture.Size with { Y = Transform.DrawnPosition.Y - grab.DrawnPosition.Y };
+    protected override void OnLateFrame() =>
+        picture.Size = picture.Size with { Y = Transform.DrawnPosition.Y - grab.DrawnPosition.Y };
 }

@@ -25,7 +25,7 @@ public sealed class KeptInView : Component
 
         var scale = Canvas.ScreenScale / camera.PixelsPerUnit;
         Transform.LocalScale = new Vector2(scale);
-        Transform.Position = Vector2.Clamp(
-            Transform.Parent!.ToWorld(home), camera.View.Min + LowerLeftMargin * scale, camera.View.Max - UpperRightMargin * scale);
+        var (min, max) = (camera.View.Min + LowerLeftMargin * scale, camera.View.Max - UpperRightMargin * scale);
+        Transform.Position = Vector2.Clamp(Transform.Parent!.ToWorld(home), min, max);
     }
 }

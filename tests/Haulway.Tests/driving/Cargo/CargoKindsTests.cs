@@ -17,7 +17,8 @@ public class CargoKindsTests : EngineTest
     {
         var content = Path.Combine(Application.DataFolder, "content");
         Directory.CreateDirectory(Path.Combine(content, "cargo/Gravel"));
-        foreach (var file in new[] { "cargo/Gravel.yaml", "cargo/Gravel/heap.svg", "cargo/Gravel/particle.svg", "cargo/Milk.yaml" })
+        string[] files = ["cargo/Gravel.yaml", "cargo/Gravel/heap.svg", "cargo/Gravel/particle.svg", "cargo/Milk.yaml"];
+        foreach (var file in files)
             File.WriteAllText(Path.Combine(content, file), ContentFolder.ReadText(file).Replace(line, replacement));
         ContentFolder.Root = content;
 

@@ -83,7 +83,8 @@ public class BulkYardTests
         game.LineUp(() => truck.cargoDropPoint.X, zone.XMax - 0.5f).Tap("Unload").Wait(1);
         Assert.True(truck.isUnloading && !trailer.isUnloading);
 
-        game.LineUp(() => trailer.cargoDropPoint.X, zone.Center.X).Tap("Unload").WaitUntil(() => trailer.cargoAmount == 0, 40).Wait(1);
+        game.LineUp(() => trailer.cargoDropPoint.X, zone.Center.X).Tap("Unload")
+            .WaitUntil(() => trailer.cargoAmount == 0, 40).Wait(1);
         Assert.True(!truck.isUnloading && truck.cargoAmount > 1);
         Assert.False(game.CanTap("Accept"));
         Assert.True(game.UnloadCargo().CanTap("Accept"));
@@ -94,7 +95,8 @@ public class BulkYardTests
     [InlineData("Milk", "Aurok", "Longmere")]
     [InlineData("Bricks", "Aurok", "Longmere")]
     [InlineData("HotAsphalt", "Aurok", "Ridgeway")]
-    public void The_largest_rigs_stand_still_under_a_full_load_and_cannot_leave_the_yard_with_it(string cargo, string truck, string trailer)
+    public void The_largest_rigs_stand_still_under_a_full_load_and_cannot_leave_the_yard_with_it(
+        string cargo, string truck, string trailer)
     {
         using var game = Pilot.Start(Profiles.InUnloadingYard(cargo, new RigChoice(truck, trailer), amount: 32));
         game.Wait(4);
@@ -114,7 +116,8 @@ public class BulkYardTests
     [InlineData("Bricks", "LoadingTutorialCrane", "LoadingTutorialBay")]
     public void The_tutorial_tells_of_the_yard_it_is_in(string cargo, string told, string untold)
     {
-        using var game = Pilot.Start(Profiles.InLoadingYard(cargo, edit: player => player.isGameLoadingTutorialCompleted = false));
+        using var game = Pilot.Start(
+            Profiles.InLoadingYard(cargo, edit: player => player.isGameLoadingTutorialCompleted = false));
         var seen = new HashSet<string>();
         game.FramePlayed += () => seen.UnionWith(game.Texts);
         game.FinishTutorial();

@@ -24,7 +24,8 @@ public class CraneTests
 
         game.GetReadyToDrive().SelectMode(Gearbox.Mode.P).Tap("CraneSwitch").Wait(0.6);
         Assert.Equal(1, Moved(() => game.HoldFor(0.5, Key.D)).X, 0.1f);
-        Assert.Equal(0.5f, Moved(() => game.Push(GamepadControl.LeftStickUp).Wait(0.5).Push(GamepadControl.LeftStickUp, 0)).Y, 0.1f);
+        Assert.Equal(
+            0.5f, Moved(() => game.Push(GamepadControl.LeftStickUp).Wait(0.5).Push(GamepadControl.LeftStickUp, 0)).Y, 0.1f);
         Assert.Equal(-1, Moved(() => game.MouseDown("CraneLeft").Wait(0.5).MouseUp()).X, 0.15f);
         game.HoldFor(0.3, Key.S).HoldFor(0.3, Key.S).Hold(Key.W).Frames(3);
         Assert.True(Crane.motorAudioSource.isPlaying);
@@ -81,7 +82,8 @@ public class CraneTests
         using var game = Pilot.Start(Profiles.InLoadingYard("Bricks"));
         game.LoadCargo(2).Tap("TailBoard").DriveToFinish().Wait(2).RevisitMap(at: "Millbrook");
         game.StartUnloading().Tap("CraneSwitch").Wait(1).Restart();
-        game.StartDrive(Game.GameModeType.FreeRide, new FreeRideData(100, 1, 0, 0, Road.Type.Asphalt, Game.Background.Forest)).Wait(1);
+        game.StartDrive(Game.GameModeType.FreeRide, new FreeRideData(100, 1, 0, 0, Road.Type.Asphalt, Game.Background.Forest))
+            .Wait(1);
 
         var bed = (FlatbedEquipment)YardWork.CargoBodies[0];
         Assert.Equal(2, bed.cargoAmount);

@@ -85,7 +85,8 @@ public class DeliveryTests
         Assert.Equal((0, false, false), (Game.currentCargoAmount, game.IsShown("Paver"), game.CanTap("Accept")));
 
         game.Wait(4).Accept().DriveToFinish();
-        Assert.Equal((1, money + order.reward, 1, false), (reports, Player.instance.money, Player.instance.repairedRoadsCount, road.isClosed));
+        Assert.Equal((1, money + order.reward, 1, false),
+            (reports, Player.instance.money, Player.instance.repairedRoadsCount, road.isClosed));
     }
 
     [Fact]

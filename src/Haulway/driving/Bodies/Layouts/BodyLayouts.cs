@@ -106,7 +106,8 @@ public static class BodyLayouts
         var plate = mounting.AddChild("Plate");
         mounting.Add(new HingeJoint { ConnectedBody = plate.Add(new Rigidbody { Mass = CouplingPartMass }), UseLimits = true });
         plate.AddDrawing(coupling.art, RigArt.CouplingPlate, BodyOrder.Side, paint);
-        plate.Add(new CouplingEquipment { anchor = coupling.mount, trailerJoint = plate.Add(new FixedJoint { Enabled = false }) });
+        var kingpinLock = plate.Add(new FixedJoint { Enabled = false });
+        plate.Add(new CouplingEquipment { anchor = coupling.mount, trailerJoint = kingpinLock });
         return mounting;
     }
 

@@ -18,7 +18,8 @@ internal static class LayoutExtensions
         owner.Add(new BoxCollider { Offset = area.Center, Size = area.Size, IsTrigger = isTrigger });
 
     /// <summary>Shows a drawing, or one group of it, with the drawing's (0, 0) on the object.</summary>
-    public static SpriteRenderer AddDrawing(this SceneObject owner, string file, string? group, int order, Material? paint = null) =>
+    public static SpriteRenderer AddDrawing(
+        this SceneObject owner, string file, string? group, int order, Material? paint = null) =>
         owner.Add(new SpriteRenderer
         {
             Sprite = Sprite.Load(file, group).WithPivot(Vector2.Zero),

@@ -28,7 +28,8 @@ internal static class CraneLayout
         var site = Site(name, crane);
         var start = tail + crane.startX;
 
-        var grab = site.AddChild(new SceneObject("Grab") { Layer = RoadLayers.CargoBlock }).At(new Vector2(start, crane.grabStartHeight));
+        var grab = site.AddChild(new SceneObject("Grab") { Layer = RoadLayers.CargoBlock })
+            .At(new Vector2(start, crane.grabStartHeight));
         var trolley = site.AddChild("Trolley").At(new Vector2(start, crane.railHeight));
         trolley.Add(new Rigidbody { Mass = crane.trolleyMass, FixedRotation = true });
         var bridge = trolley.Add(new SliderJoint
@@ -93,14 +94,16 @@ internal static class CraneLayout
         var board = Ui.Toggle("TailBoard", out boardToggle, closed.OnPanel(Theme.Panel), open.OnPanel(Theme.Accent));
         return Ui.Screen("CraneHud", UiLayer.Hud, Ui.SafeArea(
             Ui.Row(board.Sized(ButtonSize, ButtonSize), switchButton).At(Anchor.Right, y: ButtonSize),
-            Ui.Box("CraneControls", ArrowPad().At(Anchor.BottomLeft), GrabButton().At(Anchor.BottomRight)).Filling().Out(out controls)));
+            Ui.Box("CraneControls", ArrowPad().At(Anchor.BottomLeft), GrabButton().At(Anchor.BottomRight))
+                .Filling().Out(out controls)));
     }
 
     private static Element ArrowPad() => Ui.Column(
         Arrow("CraneUp", Icons.Up).Aligned(Align.Center),
         Ui.Row(Arrow("CraneLeft", Icons.Left), Arrow("CraneDown", Icons.Down), Arrow("CraneRight", Icons.Right)));
 
-    private static Element Arrow(string name, Sprite icon) => HeldButton(name, "Move", Ui.Icon(icon, size: Theme.LargeIconSize), ButtonSize);
+    private static Element Arrow(string name, Sprite icon) =>
+        HeldButton(name, "Move", Ui.Icon(icon, size: Theme.LargeIconSize), ButtonSize);
 
     private static Element GrabButton() => HeldButton("CraneGrab", "Grab", Ui.Icon(Icons.Grab, size: ButtonSize), GrabButtonSize);
 

@@ -19,7 +19,8 @@ internal static class StreamLayout
     {
         var stream = chute.AddStream(Vector2.Zero, Down, speed: 0.5f, new ParticleCollision(bodyLayers));
         stream.ShapeSize = new Vector2(width, 0);
-        stream.AddSpray(rate: 170, spread: 5, new ParticleCollision(bodyLayers, Bounce: 0.12f, Slide: 0.6f, MinSpeed: 0.6f), AddDust(chute));
+        var rolling = new ParticleCollision(bodyLayers, Bounce: 0.12f, Slide: 0.6f, MinSpeed: 0.6f);
+        stream.AddSpray(rate: 170, spread: 5, rolling, AddDust(chute));
         return stream;
     }
 
@@ -47,7 +48,8 @@ internal static class StreamLayout
         var stream = bed.AddStream(position, Backwards, speed: 0.9f, collision);
         stream.AddSpray(rate: 90, spread: 14, collision, AddDust(bed));
 
-        var sliding = new ParticleCollision(groundLayers | Layers.Mask(RoadLayers.Equipment), Bounce: 0.2f, Slide: 0.97f, MinSpeed: 0.4f);
+        var floors = Layers.Mask(RoadLayers.CargoBlock, RoadLayers.Equipment);
+        var sliding = new ParticleCollision(floors, Bounce: 0.2f, Slide: 0.97f, MinSpeed: 0.4f);
         var grains = bed.AddStream(position, Backwards, speed: 0, sliding);
         (grains.Speed, grains.Size) = (new FloatRange(0.8f, 2.2f), new FloatRange(0.16f, 0.3f));
         grains.ShapeSize = new Vector2(0.3f, 0.18f);

@@ -3,10 +3,10 @@ using Haulway.Engine;
 
 namespace Haulway.Driving;
 
-/// <summary>What every file of <c>content/places</c> has. Lengths are metres from the place's origin, which is on the road.</summary>
+/// <summary>What every file of <c>content/places</c> has. Lengths are metres from its origin on the road.</summary>
 internal record PlaceDefinition
 {
-    /// <summary>The origin, counted from the yard's gate; for a place that lines up behind the rig, from the rig's tail.</summary>
+    /// <summary>The origin, counted from the yard's gate; for the dock, from the rig's tail.</summary>
     public float x { get; init; }
 
     /// <summary>The sorting order of the first picture among the scenery. Each next one is nearer.</summary>

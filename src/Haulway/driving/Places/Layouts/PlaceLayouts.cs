@@ -142,7 +142,8 @@ public static class PlaceLayouts
         belt.AddBox(dock.belt);
 
         // The picture scrolls up to a period either way, and the end stop hides that much of it.
-        var picture = belt.AddChild("Run").At(new Vector2(dock.belt.XMin, dock.belt.YMax - BeltPictureHeight)).AddChild("Picture");
+        var picture = belt.AddChild("Run").At(new Vector2(dock.belt.XMin, dock.belt.YMax - BeltPictureHeight))
+            .AddChild("Picture");
         picture.Add(new SpriteRenderer
         {
             Sprite = Sprite.Load(Art("belt")).WithAnchor(Vector2.Zero),
@@ -151,7 +152,8 @@ public static class PlaceLayouts
             SortingLayer = SortingLayer.Background,
             SortingOrder = dock.order - 1,
         });
-        conveyor = belt.Add(new Conveyor { beltTransform = picture.Transform, beltSurfaceEffector = belt.Add<SurfaceEffector>() });
+        var surface = belt.Add<SurfaceEffector>();
+        conveyor = belt.Add(new Conveyor { beltTransform = picture.Transform, beltSurfaceEffector = surface });
         return site;
     }
 
@@ -159,7 +161,8 @@ public static class PlaceLayouts
     {
         var roadworks = Read<RoadworksDefinition>("roadworks");
         var site = Site(name, roadworks);
-        var fog = Ui.Picture(Sprite.Load(Art("fog")), ImageFit.Cover).Filling().Colored(Color.White.WithAlpha(0)).Out(out Image fogging);
+        var fog = Ui.Picture(Sprite.Load(Art("fog")), ImageFit.Cover).Filling().Colored(Color.White.WithAlpha(0))
+            .Out(out Image fogging);
         fogging.Enabled = false;
         site.AddChild(Ui.Screen("Fog", UiLayer.Hud + 1, fog).Object);
         site.AddButtons(roadworks, UnloadToggle(out var toggle).Hidden());

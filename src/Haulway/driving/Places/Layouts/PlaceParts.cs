@@ -42,16 +42,20 @@ internal static class PlaceParts
     }
 
     /// <summary>A canvas beside a station, for its toggles.</summary>
-    public static SceneObject AddButtons(this SceneObject site, StationDefinition station, params ReadOnlySpan<Element?> toggles) =>
+    public static SceneObject AddButtons(
+        this SceneObject site, StationDefinition station, params ReadOnlySpan<Element?> toggles) =>
         site.AddChild(Ui.InWorld("Buttons", 1, Ui.Row(toggles).Free()).With(new KeptInView { home = station.button }).Object);
 
     public static Element LoadToggle(out Toggle toggle) => WorkToggle("Load", Icons.Load, "StartLoading", out toggle);
 
     public static Element UnloadToggle(out Toggle toggle) => WorkToggle("Unload", Icons.Unload, "StartUnloading", out toggle);
 
-    private static Element WorkToggle(string name, Sprite icon, string key, out Toggle toggle) =>
-        Ui.Toggle(name, out toggle, off: Face(icon, key).OnPanel(Theme.Panel), on: Face(Icons.Stop, "StopCargoWork").InInk().OnPanel(Theme.Accent))
-            .Sized(ButtonWidth, ButtonHeight);
+    private static Element WorkToggle(string name, Sprite icon, string key, out Toggle toggle)
+    {
+        var start = Face(icon, key).OnPanel(Theme.Panel);
+        var stop = Face(Icons.Stop, "StopCargoWork").InInk().OnPanel(Theme.Accent);
+        return Ui.Toggle(name, out toggle, off: start, on: stop).Sized(ButtonWidth, ButtonHeight);
+    }
 
     private static Element Face(Sprite icon, string key) =>
         Ui.Column(Ui.Icon(icon, size: Theme.LargeIconSize).Aligned(Align.Center), Ui.Caption(key))
