@@ -43,9 +43,11 @@ public class BulkYardTests
         {
             using var game = Pilot.Start(Profiles.InLoadingYard("Gravel"));
             var height = game.LoadCargo(tonnes).Wait(2).Find("Bed").Transform.Position.Y;
-            game.GetReadyToDrive().Hold(Key.D);
+
+            // Timed on the move, since pulling away is limited by the clutch and the grip rather than by the weight.
+            game.StopAt(-50).GetReadyToDrive().Hold(Key.D).WaitUntil(() => game.TruckKmh > 10);
             var start = Time.Game;
-            game.WaitUntil(() => game.TruckKmh > 25);
+            game.WaitUntil(() => game.TruckKmh > 30);
             return (height, Time.Game - start);
         }
     }
