@@ -20,7 +20,7 @@ internal sealed class RoadShots : IShotList
         UnderWay("rock-mountains", Road.Type.Rock, Game.Background.Mountains),
         new("road-start-sign", Profiles.OnRoad(), game => game.StopAt(RoadLayout.StartTriggerX + 5)),
         new("road-gas-station", Profiles.OnRoad(background: Game.Background.Plains), game => game.StopAt(GasStationLayouts.PositionX + 3)),
-        new("road-fuel-dispenser", Profiles.OffRoad(Road.Type.Sand), game => game.StopAt(GasStationLayouts.PositionX - 4.5f)),
+        new("road-fuel-dispenser", Profiles.OffRoad(Road.Type.Sand), game => game.StopAt(GasStationLayouts.PositionX - 4.2f)),
         new("road-finish-sign", Profiles.OnRoad(length: 1, background: Game.Background.Mountains),
             game => game.StopAt(Scenes.Find<TerrainGenerator>()!.GetDistance() - 5)),
     ];

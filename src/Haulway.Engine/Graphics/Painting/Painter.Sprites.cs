@@ -108,17 +108,24 @@ public sealed partial class Painter
 
     private void DrawArea(Artwork artwork, SKRect area, Rect target, float scale, Color? tint, Material? material)
     {
-        if (target.Width <= 0 || target.Height <= 0 || area.Width <= 0 || area.Height <= 0 || !IsVisible(target))
+        if (target.Width <= 0 || target.Height <= 0 || area.Width <= 0 || area.Height <= 0)
             return;
+
+        var raster = Raster.For(artwork, scale, Livery.Of(artwork, material), repeats: false);
+        if (!IsVisible(target))
+        {
+            if (raster.IsWhole)
+                textures.Request(new Tile(raster));
+            return;
+        }
 
         Save();
         MapOnto(area, target);
-        var raster = Raster.For(artwork, scale, Livery.Of(artwork, material), repeats: false);
         var paint = Textured((tint ?? Color.White) * (material?.Color ?? Color.White));
         if (!raster.IsWhole)
             area.Intersect(VisibleArea.ToSkia());
         DrawTiles(raster, area, paint, mayStandIn: true);
-        if (!raster.IsWhole && textures.WorksInBackground)
+        if (!raster.IsWhole)
             RequestTilesAround(raster, area);
         Restore();
     }
@@ -166,10 +173,7 @@ public sealed partial class Painter
         for (var row = tiles.Top; row < tiles.Bottom; row++)
         {
             for (var column = tiles.Left; column < tiles.Right; column++)
-            {
-                if (textures.Find(new Tile(raster, column, row)) is null)
-                    textures.Request(new Tile(raster, column, row));
-            }
+                textures.Request(new Tile(raster, column, row));
         }
     }
 }

@@ -47,9 +47,10 @@ internal sealed class Stage
         }
     }
 
+    /// <summary>Takes in a margin around the view, so that sprites about to enter it are rasterised beforehand.</summary>
     private void CollectVisible(Camera? camera)
     {
-        var view = camera?.View;
+        var view = camera?.View.Inflate(camera.Size);
         visible.Clear();
         foreach (var renderer in renderers)
         {

@@ -17,7 +17,7 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
     public long Bytes { get; private set; }
 
     /// <summary>A window draws on with a coarser texture while a finer one is made; a picture waits for the right one.</summary>
-    public bool WorksInBackground => gpu is not null;
+    private bool WorksInBackground => gpu is not null;
 
     public void BeginFrame()
     {
@@ -84,7 +84,7 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
     /// <summary>Has a tile rasterised on another thread, unless enough are under way; the asker simply asks again.</summary>
     public void Request(Tile tile)
     {
-        if (pending.Count >= MaxPendingTiles || textures.ContainsKey(tile))
+        if (!WorksInBackground || Find(tile) is not null || pending.Count >= MaxPendingTiles)
             return;
         foreach (var job in pending)
         {

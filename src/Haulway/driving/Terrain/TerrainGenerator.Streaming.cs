@@ -57,11 +57,8 @@ public sealed partial class TerrainGenerator
     protected override void OnPhysicsStep()
     {
         var x = targetTransform.Position.X;
-        var isNextDue = isEnabled && NextStartsBefore(x + ActiveWithin);
-        if (isNextDue && IsEndless && terrainPieceDatas.Count <= 1)
-            GenerateNext(EndlessStretch);
-        else if (isNextDue)
-            InstantiateNext();
+        if (isEnabled && NextStartsBefore(x + ActiveWithin))
+            Extend();
         else
             ManagePieces(x);
     }
@@ -70,7 +67,16 @@ public sealed partial class TerrainGenerator
     private void BeginStreaming()
     {
         isEnabled = true;
-        while (terrainPieceDatas.Count > 1 && NextStartsBefore(targetTransform.Position.X + InViewWithin))
+        while (NextStartsBefore(targetTransform.Position.X + InViewWithin))
+            Extend();
+    }
+
+    /// <summary>An endless road always keeps a piece in the queue, whose start says when more is due.</summary>
+    private void Extend()
+    {
+        if (IsEndless && terrainPieceDatas.Count <= 1)
+            GenerateNext(EndlessStretch);
+        else
             InstantiateNext();
     }
 

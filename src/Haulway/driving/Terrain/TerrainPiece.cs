@@ -12,7 +12,8 @@ public sealed class TerrainPiece : Component
     public const float FillDepth = 20;
 
     private const int TopOrder = 0;
-    private const int BottomOrder = -1;
+    private const int StrataOrder = -1;
+    private const int BottomOrder = -2;
 
     private Vector2[] samples = [];
 
@@ -106,14 +107,17 @@ public sealed class TerrainPiece : Component
         return StripMesh(vertices, uvs: vertices);
     }
 
-    /// <summary>Lies over the fill, being shown after it in the same order. Its lowest row of pixels runs on to the bottom.</summary>
+    /// <summary>Below the picture's foot, its lowest row of pixels runs on to the bottom of the fill.</summary>
     private void AddStrata(Sprite strata, SortingLayer layer)
     {
         const float Top = -SurfaceThickness / 2;
         var foot = Top - strata.Size.Y;
         var material = TerrainStrip.MaterialOf(strata);
-        foreach (var mesh in new[] { TerrainStrip.Along(samples, (foot, 0), (Top, 1)), TerrainStrip.Along(samples, (-FillDepth, 0), (foot, 0)) })
-            bottomTerrain.Add(new MeshRenderer { Mesh = mesh, Material = material, SortingLayer = layer, SortingOrder = BottomOrder });
+        Add(TerrainStrip.Along(samples, lower: (foot, 0), upper: (Top, 1)));
+        Add(TerrainStrip.Along(samples, lower: (-FillDepth, 0), upper: (foot, 0)));
+
+        void Add(Mesh mesh) => bottomTerrain.Add(
+            new MeshRenderer { Mesh = mesh, Material = material, SortingLayer = layer, SortingOrder = StrataOrder });
     }
 
     private static Mesh StripMesh(Vector2[] vertices, Vector2[] uvs)

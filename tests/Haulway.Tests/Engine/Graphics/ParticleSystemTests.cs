@@ -1,0 +1,71 @@
+using System.Numerics;
+using Haulway.Engine;
+using Haulway.Engine.Graphics;
+using Haulway.Engine.Physics;
+
+namespace Haulway.Tests.Engine.Graphics;
+
+public sealed class ParticleSystemTests : DrawingTest
+{
+    [Theory]
+    [InlineData(30)]
+    [InlineData(45)]
+    [InlineData(60)]
+    public void A_dense_stream_is_heard_once_a_step_on_both_sides_at_any_frame_rate(int frameRate)
+    {
+        var (stream, floor) = Pour(new ParticleCollision(Layers.Mask("Floor")));
+        var (atFloor, atStream) = (floor.Add<HitCounter>(), stream.Object.Add<HitCounter>());
+        RunSeconds(1, frameRate);
+        atFloor.Hits.Clear();
+        atStream.Hits.Clear();
+
+        RunSeconds(2, frameRate);
+
+        Assert.Equal((100, 100), (atFloor.Hits.Count, atStream.Hits.Count));
+        Assert.All(atFloor.Hits, hit => Assert.Equal((stream.Object, 0), (hit.Other, MathF.Round(hit.Point.Y, 2))));
+        Assert.All(atStream.Hits, hit => Assert.Same(floor, hit.Other));
+    }
+
+    [Theory]
+    [InlineData("Floor", 0, false, false)]
+    [InlineData("Floor", 0.9f, true, false)]
+    [InlineData("Elsewhere", 0, true, true)]
+    public void After_the_stream_stops_its_particles_die_bounce_or_fall_through(string layer, float bounce, bool live, bool below)
+    {
+        var (stream, _) = Pour(new ParticleCollision(Layers.Mask(layer), bounce, MinSpeed: 1));
+        RunSeconds(0.2);
+
+        stream.Stop();
+        RunSeconds(0.6);
+
+        Assert.Equal((live, below), (stream.Count > 0, stream.Particles.ToArray().Any(particle => particle.Position.Y < 0)));
+    }
+
+    [Fact]
+    public void A_particle_is_drawn_between_its_steps()
+    {
+        var system = Show(new ParticleSystem { Speed = 50, Direction = 0, Size = 0.2f, Color = Color.Red });
+        system.Emit(new Vector2(-1, 0));
+
+        // A step and a half: the step took it from -1 to 0.
+        GameLoop.Frame(0.03);
+
+        Assert.Equal([Black, Red, Black], ColorsAt((-1, 0), (-0.5f, 0), (0, 0)));
+    }
+
+    private static (ParticleSystem Stream, SceneObject Floor) Pour(ParticleCollision collision)
+    {
+        var floor = new SceneObject("Floor") { Layer = "Floor" };
+        floor.Add(new EdgeCollider { Points = [new(-5, 0), new(5, 0)] });
+        Scenes.Active.Add(floor);
+        var stream = new ParticleSystem { Rate = 600, Lifetime = 2, GravityScale = 1, IsPlaying = true, Collision = collision };
+        return (Show(stream, at: new Vector2(0, 1)), floor);
+    }
+
+    private sealed class HitCounter : Component, IParticleHitListener
+    {
+        public List<(SceneObject Other, Vector2 Point)> Hits { get; } = [];
+
+        public void OnParticleHit(SceneObject other, Vector2 point) => Hits.Add((other, point));
+    }
+}
