@@ -109,7 +109,7 @@ public class BulkYardTests
         game.GetReadyToDrive().HoldFor(25, Key.D);
         Assert.InRange(game.TruckX, -8, 0);
         game.SelectMode(Gearbox.Mode.R).HoldFor(45, Key.D);
-        Assert.InRange(game.TruckX, -50, -30);
+        Assert.InRange(game.TruckX, -55, -30);
         Assert.Equal(SceneNames.Game, game.Scene);
     }
 

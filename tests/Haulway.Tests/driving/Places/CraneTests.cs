@@ -76,6 +76,15 @@ public class CraneTests
         Assert.True(game.UnloadCargo().CanTap("Accept"));
     }
 
+    [Theory]
+    [InlineData("Aurok", "Longmere")]
+    [InlineData("Grondar", "Harrow")]
+    public void The_belt_runs_clear_into_the_shed_behind_the_longest_rigs(string truck, string trailer)
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Bricks", new RigChoice(truck, trailer), amount: 1));
+        Assert.True(game.UnloadCargo().CanTap("Accept"));
+    }
+
     [Fact]
     public void An_open_tail_board_is_saved_with_the_load_and_the_game_can_be_closed_while_the_crane_works()
     {
