@@ -126,4 +126,30 @@ public sealed class StartUpTests
         game.Frames();
         Assert.Equal(before, File.ReadAllText(SaveFile.previousPath));
     }
+
+    [Fact]
+    public void Preferences_that_keep_failing_to_be_written_are_reported_once_and_go_with_the_next_write()
+    {
+        using var game = Pilot.Start(Profiles.InGarage());
+        var obstacle = Directory.CreateDirectory(GamePrefs.GetPath() + ".new");
+        GamePrefs.Set("kept", true);
+
+        var told = Enumerable.Range(0, 4).Select(_ => SaveAndDismissNotice()).ToList();
+        obstacle.Delete();
+        GamePrefs.Save();
+        game.Restart();
+
+        Assert.Equal([false, true, false, false], told);
+        Assert.Single(game.LogLines, line => line.Contains("could not be written"));
+        Assert.True(GamePrefs.Get<bool>("kept"));
+
+        bool SaveAndDismissNotice()
+        {
+            GamePrefs.Save();
+            var isTold = game.Frames(2).ShowsKey("SaveFailed");
+            if (isTold)
+                game.Tap("PopupDialog/Accept");
+            return isTold;
+        }
+    }
 }

@@ -58,7 +58,7 @@ public sealed class RewardWindow : Component
             return;
         isPaid = true;
         AdsManager.CancelShowing();
-        Player.instance.money += amount;
+        Player.instance.Earn(amount);
         Player.instance.Save();
         Object.Destroy();
         acceptAction?.Invoke();

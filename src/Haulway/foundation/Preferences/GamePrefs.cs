@@ -4,13 +4,15 @@ using Haulway.Engine;
 
 namespace Haulway.Foundation;
 
-/// <summary>A few values that outlast the profile, in a file of their own. Setters change memory only; call <see cref="Save"/>.</summary>
+/// <summary>
+/// A few values that outlast the profile, in a file of their own. Setters change memory only; call <see cref="Save"/>.
+/// </summary>
 public static class GamePrefs
 {
     private const string _fileName = "VantrelPrefs.json";
 
     private static OrderedDictionary<string, JsonElement>? s_dictionary;
-    private static bool s_isWriteFailing;
+    private static int s_failedWritesInARow;
 
     private static OrderedDictionary<string, JsonElement> store
     {
@@ -53,13 +55,15 @@ public static class GamePrefs
         try
         {
             AtomicFile.WriteText(GetPath(), JsonSerializer.Serialize(store), GetPath() + ".previous");
-            s_isWriteFailing = false;
+            s_failedWritesInARow = 0;
         }
         catch (Exception exception) when (AtomicFile.IsDiskTrouble(exception))
         {
-            if (!s_isWriteFailing)
+            // One failure may be a passing lock; a second in a row is worth the player's attention.
+            if (++s_failedWritesInARow == 1)
                 Log.Warning($"The preferences could not be written: {exception.Message}");
-            s_isWriteFailing = true;
+            else if (s_failedWritesInARow == 2)
+                SaveManager.TellPlayer("SaveFailed");
         }
     }
 
@@ -77,7 +81,8 @@ public static class GamePrefs
             JsonSerializer.Serialize(stored);
             s_dictionary = stored;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException || AtomicFile.IsDiskTrouble(exception))
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException || AtomicFile.IsDiskTrouble(exception))
         {
             Log.Warning($"The preferences could not be read: {exception.Message}");
             KeptFiles.TryCopyAside(GetPath(), "unreadable");

@@ -100,7 +100,7 @@ public sealed partial class Player
         }
     }
 
-    /// <summary>Installs the save file's profile, or the previous save's if that fails. False when there is none to be had.</summary>
+    /// <summary>Installs the saved profile, or the previous save's if that fails. False when there is none to be had.</summary>
     public static bool Load() => SaveFile.Load();
 
     public static bool HasSave() => File.Exists(SaveFile.path);
@@ -136,10 +136,13 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>Pays a reward. A sum too large to count stops at the largest, where adding would wrap it into debt.</summary>
+    public void Earn(int reward) => money = MoneyPlus(reward);
+
     /// <summary>Money that was bought or given rather than earned: the leaderboard does not hear of it.</summary>
     public void AddMoneyForDonate(int value)
     {
-        secureMoney += value;
+        secureMoney = MoneyPlus(value);
         MoneyChanged?.Invoke();
     }
 
@@ -168,7 +171,11 @@ public sealed partial class Player
 
     internal static Player FromText(string text) => SaveJson.Read<Player>(B64X.FromDoubleBase64(text));
 
+    internal void ForgiveDebt() => secureMoney = Math.Max(secureMoney, 0);
+
     private string ToText() => B64X.ToDoubleBase64(SaveJson.Write(this));
+
+    private int MoneyPlus(int amount) => int.CreateSaturating((long)secureMoney + amount);
 
     private void BringUpToDate()
     {

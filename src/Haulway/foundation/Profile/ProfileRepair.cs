@@ -1,5 +1,6 @@
 using Haulway.Driving;
 using Haulway.Engine;
+using Haulway.Services;
 using Haulway.Vehicles;
 using Haulway.WorldMap;
 
@@ -11,7 +12,7 @@ namespace Haulway.Foundation;
 /// </summary>
 internal static class ProfileRepair
 {
-    // Far beyond play, and far enough below overflow that the next reward cannot wrap around.
+    // Far beyond play, and far enough below overflow that counting on cannot wrap around.
     private const int MaxCount = 2_000_000_000;
     private const float MaxCargoAmount = 10_000;
 
@@ -84,7 +85,8 @@ internal static class ProfileRepair
 
     private static void RepairProgress(Player player)
     {
-        player.AddMoneyForDonate(Math.Clamp(player.money, 0, MaxCount) - player.money);
+        player.ForgiveDebt();
+        player.dailyBonusLevel = Math.Clamp(player.dailyBonusLevel, 1, MoneyForAdBonus.DailyBonusMaxLevel);
         FallBack(ref player.companyIndex, Country.current.companies.Count);
         player.productionSystemTutorialStage =
             Math.Clamp(player.productionSystemTutorialStage, -1, Player.ProductionSystemTutorialCompletedStage);
@@ -104,5 +106,6 @@ internal static class ProfileRepair
         FallBack(ref player.targetFrameRateIndex, GameData.frameRates.Length, GameData.DefaultFrameRateIndex);
     }
 
-    private static void FallBack(ref int index, int count, int fallback = 0) => index = index >= 0 && index < count ? index : fallback;
+    private static void FallBack(ref int index, int count, int fallback = 0) =>
+        index = index >= 0 && index < count ? index : fallback;
 }

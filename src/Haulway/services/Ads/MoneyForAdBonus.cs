@@ -46,7 +46,7 @@ public sealed class MoneyForAdBonus : Component
     private void GiveBonus()
     {
         var player = Player.instance;
-        player.money += _totalAmount;
+        player.Earn(_totalAmount);
         if (_isDailyBonusAvailable)
         {
             player.lastDailyBonusTicks = _currentTicks;

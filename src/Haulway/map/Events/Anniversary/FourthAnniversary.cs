@@ -81,7 +81,7 @@ public sealed class FourthAnniversary : Component
         var dearest = GameData.instance.vehicles.Where(truck => player.FindVehicleSave(truck.id) != null)
             .Max(truck => truck.price);
         var present = Math.Clamp(dearest, MinTruckPrice, MaxTruckPrice) / PresentsPerTruck;
-        player.money += present;
+        player.Earn(present);
 
         var found = locations.Count(other => other.isCompleted);
         Say(found < locations.Length
