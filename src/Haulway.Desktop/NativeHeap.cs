@@ -5,6 +5,7 @@ namespace Haulway.Desktop;
 /// <summary>Tunes the allocator that Skia and the OpenGL driver take their memory from.</summary>
 internal static partial class NativeHeap
 {
+    private const string Glibc = "libc.so.6";
     private const int MmapThresholdOption = -3;
     private const int LargeBlockBytes = 512 << 10;
 
@@ -14,10 +15,10 @@ internal static partial class NativeHeap
     /// </summary>
     public static void ReturnLargeBlocksToTheSystem()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, "mallopt", out _))
+        if (NativeLibrary.TryLoad(Glibc, out var library) && NativeLibrary.TryGetExport(library, "mallopt", out _))
             SetOption(MmapThresholdOption, LargeBlockBytes);
     }
 
-    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    [LibraryImport(Glibc, EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

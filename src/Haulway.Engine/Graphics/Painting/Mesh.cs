@@ -52,7 +52,7 @@ public sealed class Mesh
     {
         // Kilometres down a road, positions and texture coordinates are exact enough only when counted from nearby.
         var origin = vertices[0];
-        var wholeRepeats = Vector2.Truncate(UvAt(0));
+        var wholeRepeats = new Vector2(MathF.Truncate(UvAt(0).X), 0);
 
         float area = 0, repeats = 0;
         var isStrip = true;
@@ -70,7 +70,7 @@ public sealed class Mesh
         Vector2 UvAt(int index) => index < uvs.Count ? Vector2.Transform(uvs[index], mapping) : Vector2.Zero;
 
         Vertex VertexAt(int index) => new(
-            vertices[index] - origin, index < colors.Count ? colors[index] : Color.White, UvAt(index) - wholeRepeats with { Y = 0 });
+            vertices[index] - origin, index < colors.Count ? colors[index] : Color.White, UvAt(index) - wholeRepeats);
     }
 
     private void Replace<T>(List<T> list, ReadOnlySpan<T> values)
@@ -86,6 +86,7 @@ public sealed class Mesh
         baked = null;
     }
 
-    /// <param name="IsStrip">The texture does not repeat upwards.</param>
-    internal readonly record struct Baked(SKVertices Triangles, Matrix3x2 Mapping, Vector2 Origin, float AreaPerRepeat, bool IsStrip);
+    /// <summary>A strip is a mesh whose texture does not repeat upwards.</summary>
+    internal readonly record struct Baked(
+        SKVertices Triangles, Matrix3x2 Mapping, Vector2 Origin, float AreaPerRepeat, bool IsStrip);
 }

@@ -40,13 +40,15 @@ public sealed partial class Painter
         canvas.DrawRoundRect(rect.ToSkia(), cornerRadius, cornerRadius, shadow);
     }
 
-    public void FillCircle(Vector2 center, float radius, Color color) => canvas.DrawCircle(center.ToSkia(), radius, Filled(color));
+    public void FillCircle(Vector2 center, float radius, Color color) =>
+        canvas.DrawCircle(center.ToSkia(), radius, Filled(color));
 
     public void StrokeCircle(Vector2 center, float radius, Color color, float width) =>
         canvas.DrawCircle(center.ToSkia(), radius, Stroked(color, width));
 
     /// <summary>Draws part of a circle; angle 0 points right and a positive sweep runs anticlockwise.</summary>
-    public void StrokeArc(Vector2 center, float radius, float start, float sweep, Color color, float width, bool roundEnds = false)
+    public void StrokeArc(
+        Vector2 center, float radius, float start, float sweep, Color color, float width, bool roundEnds = false)
     {
         var oval = SKRect.Create(center.X - radius, center.Y - radius, 2 * radius, 2 * radius);
         canvas.DrawArc(oval, start, sweep, useCenter: false, Stroked(color, width, roundEnds));
@@ -71,9 +73,9 @@ public sealed partial class Painter
         var feather = 1 / PixelsPerUnit;
         var core = MathF.Max(0, width - feather) / 2;
         var clear = color with { A = 0 };
-        AddBand(points, closed: false, (-core - feather, clear), (-core, color));
-        AddBand(points, closed: false, (-core, color), (core, color));
-        AddBand(points, closed: false, (core, color), (core + feather, clear));
+        AddBand(points, (-core - feather, clear), (-core, color));
+        AddBand(points, (-core, color), (core, color));
+        AddBand(points, (core, color), (core + feather, clear));
         DrawBatch(Color.White);
         if (!roundEnds)
             return;
@@ -82,27 +84,13 @@ public sealed partial class Painter
         FillCircle(points[^1], width / 2, color);
     }
 
-    /// <summary>Fills a smooth-edged polygon whose whole outline can be seen from its first point, as any convex one can.</summary>
-    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
-    {
-        var area = 0f;
-        for (var i = 2; i < points.Length; i++)
-        {
-            batch.AddTriangle(new Vertex(points[0], color), new Vertex(points[i - 1], color), new Vertex(points[i], color));
-            area += Polyline.Cross(points[i - 1] - points[0], points[i] - points[0]);
-        }
-
-        AddBand(points, closed: true, (0, color), (-MathF.CopySign(1 / PixelsPerUnit, area), color with { A = 0 }));
-        DrawBatch(Color.White);
-    }
-
     /// <summary>Adds the band between two lines that run beside the points, each at an offset to the left.</summary>
-    private void AddBand(ReadOnlySpan<Vector2> points, bool closed, (float Offset, Color Color) a, (float Offset, Color Color) b)
+    private void AddBand(ReadOnlySpan<Vector2> points, (float Offset, Color Color) a, (float Offset, Color Color) b)
     {
-        for (var i = 0; i < (closed ? points.Length : points.Length - 1); i++)
+        for (var i = 0; i < points.Length - 1; i++)
         {
-            var next = (i + 1) % points.Length;
-            var (side, nextSide) = (Polyline.Side(points, i, closed), Polyline.Side(points, next, closed));
+            var next = i + 1;
+            var (side, nextSide) = (Polyline.Side(points, i, closed: false), Polyline.Side(points, next, closed: false));
             batch.AddQuad(
                 new Vertex(points[i] + side * a.Offset, a.Color), new Vertex(points[next] + nextSide * a.Offset, a.Color),
                 new Vertex(points[next] + nextSide * b.Offset, b.Color), new Vertex(points[i] + side * b.Offset, b.Color));

@@ -9,7 +9,9 @@ public sealed partial class Painter
     public void DrawSprite(Sprite sprite, Rect rect, Color? tint = null, Material? material = null) =>
         DrawArea(sprite.Artwork, sprite.Artwork.Bounds, rect, ScaleFor(sprite, rect.Size), tint, material);
 
-    /// <summary>Stretches the middle of a sprite while its border stays <paramref name="unitsPerPixel"/> thick per SVG pixel.</summary>
+    /// <summary>
+    /// Stretches the middle of a sprite while its border stays <paramref name="unitsPerPixel"/> thick per SVG pixel.
+    /// </summary>
     public void DrawSliced(Sprite sprite, Rect rect, float unitsPerPixel = 1, Color? tint = null, Material? material = null)
     {
         var (art, border) = (sprite.Artwork.Bounds, sprite.Border);
@@ -30,7 +32,9 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Repeats a sprite over a rectangle from its lower left corner, shifted by <paramref name="offset"/> repeats.</summary>
+    /// <summary>
+    /// Repeats a sprite over a rectangle from its lower left corner, shifted by <paramref name="offset"/> repeats.
+    /// </summary>
     public void DrawTiled(Sprite sprite, Rect rect, Vector2 tileSize, Color? tint = null, Vector2 offset = default)
     {
         var repeats = rect.Size / tileSize;

@@ -99,10 +99,6 @@ public sealed partial class Painter : IDisposable
     public void DrawTextOutline(ReadOnlySpan<char> text, Vector2 baseline, Font font, float size, Color color, float width) =>
         DrawGlyphs(font.Shape(text), baseline, size, Stroked(color, MathF.Round(2 * width * Font.ShapingSize / size)));
 
-    /// <summary>Draws one line of text with the middle of its capitals on a point.</summary>
-    public void DrawCenteredText(ReadOnlySpan<char> text, Vector2 center, Font font, float size, Color color) =>
-        DrawText(text, center - new Vector2(font.Measure(text, size), Font.CapHeight * size) / 2, font, size, color);
-
     public void Dispose()
     {
         DisposeAll(tints);
@@ -126,7 +122,9 @@ public sealed partial class Painter : IDisposable
             Restore();
     }
 
-    /// <summary>Starts drawing aside; <see cref="Restore"/> lays the result on, or with <paramref name="isMask"/> cuts by it.</summary>
+    /// <summary>
+    /// Starts drawing aside; <see cref="Restore"/> lays the result on, or with <paramref name="isMask"/> cuts by it.
+    /// </summary>
     internal void SaveLayer(bool isMask)
     {
         saved.Push((matrix, alpha));

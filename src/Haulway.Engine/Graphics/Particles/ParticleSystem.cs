@@ -75,7 +75,9 @@ public sealed class ParticleSystem : Renderer
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Each particle shows the whole texture, whatever its scale, in the material's colour; without one, a square.</summary>
+    /// <summary>
+    /// Each particle shows the whole texture, whatever its scale, in the material's colour; without one, a square.
+    /// </summary>
     public Material? Material { get; set; }
 
     /// <summary>Null for particles that pass through everything.</summary>
@@ -126,7 +128,9 @@ public sealed class ParticleSystem : Renderer
 
         foreach (ref readonly var particle in Particles)
             AddQuad(painter.Batch, particle);
-        var shader = Material?.Texture is { } picture ? painter.Pattern(picture, Size.Max / picture.PixelSize.X, isStrip: true) : null;
+        var shader = Material?.Texture is { } picture
+            ? painter.Pattern(picture, Size.Max / picture.PixelSize.X, isStrip: true)
+            : null;
         painter.DrawBatch(Color * (Material?.Color ?? Color.White), shader);
     }
 
@@ -135,7 +139,8 @@ public sealed class ParticleSystem : Renderer
         var age = MathF.Max(0, particle.Age - (1 - Time.StepBlend) * Time.Step);
         var life = age / particle.Lifetime;
         var center = Vector2.Lerp(particle.PreviousPosition, particle.Position, Time.StepBlend);
-        var right = Maths.Rotate(new Vector2(particle.Size * Maths.Lerp(1, Growth, life) / 2, 0), particle.Rotation + particle.Spin * age);
+        var radius = particle.Size * Maths.Lerp(1, Growth, life) / 2;
+        var right = Maths.Rotate(new Vector2(radius, 0), particle.Rotation + particle.Spin * age);
         var up = new Vector2(-right.Y, right.X);
         var color = Color.White.WithAlpha(Ramp(life, FadeIn) * Ramp(1 - life, FadeOut));
         batch.AddQuad(
@@ -164,7 +169,8 @@ public sealed class ParticleSystem : Renderer
         particles.Add(new Particle
         {
             Position = position + velocity * headStart, PreviousPosition = position, Velocity = velocity,
-            Size = Size.Draw(Random), Lifetime = Lifetime.Draw(Random), Rotation = Rotation.Draw(Random), Spin = Spin.Draw(Random),
+            Size = Size.Draw(Random), Lifetime = Lifetime.Draw(Random),
+            Rotation = Rotation.Draw(Random), Spin = Spin.Draw(Random),
         });
     }
 

@@ -13,7 +13,9 @@ public sealed class LineRenderer : Renderer
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>The texture's u is the distance along the line in units; v runs from its right edge (0) to its left (1).</summary>
+    /// <summary>
+    /// The texture's u is the distance along the line in units; v runs from its right edge (0) to its left (1).
+    /// </summary>
     public Material? Material { get; set; }
 
     /// <summary>Joins the last point to the first.</summary>

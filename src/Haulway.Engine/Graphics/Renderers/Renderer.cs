@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Haulway.Engine.Graphics;
 
-/// <summary>A component that is drawn while it runs. A subclass that overrides the enabled or disabled step calls this one's.</summary>
+/// <summary>
+/// A component that is drawn while it runs. A subclass that overrides the enabled or disabled step calls this
+/// one's.
+/// </summary>
 public abstract class Renderer : Component
 {
     public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;

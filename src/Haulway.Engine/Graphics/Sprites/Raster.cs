@@ -27,7 +27,9 @@ internal readonly record struct Raster(Artwork Artwork, int Level, Livery Livery
     /// <summary>The finest raster, no finer than this one, that is a single texture.</summary>
     public Raster Overview => IsWhole ? this : (this with { Level = Level - 1 }).Overview;
 
-    /// <summary>Texels of the neighbours (or of nothing) around a tile, so that filtering shows no seam and no hard edge.</summary>
+    /// <summary>
+    /// Texels of the neighbours (or of nothing) around a tile, so that filtering shows no seam and no hard edge.
+    /// </summary>
     public int Gutter => Repeats ? 0 : 1;
 
     public SKSize TexelsPerPixel => new(Width / Artwork.Bounds.Width, Height / Artwork.Bounds.Height);

@@ -53,7 +53,9 @@ public sealed class Sprite : Asset
 
     public Sprite WithBorder(SpriteBorder border) => new(Artwork, anchor, pivot, border);
 
-    /// <summary>One drawing of this sprite, stretched over <paramref name="area"/>, and others laid on it in their order.</summary>
+    /// <summary>
+    /// One drawing of this sprite, stretched over <paramref name="area"/>, and others laid on it in their order.
+    /// </summary>
     public Sprite Overlaid(Rect area, IReadOnlyList<(Sprite Sprite, Rect Area)> pieces) =>
         new(Artwork.Overlaid(area, pieces), anchor, pivot, Border);
 

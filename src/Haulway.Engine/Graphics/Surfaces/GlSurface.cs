@@ -31,7 +31,8 @@ public sealed class GlSurface : Surface
 
     private protected override SKSurface CreateTarget(SKSizeI pixels)
     {
-        using var window = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+        var framebuffer = new GRGlFramebufferInfo(0, GlRgba8);
+        using var window = new GRBackendRenderTarget(pixels.Width, pixels.Height, sampleCount: 0, StencilBits, framebuffer);
         return SKSurface.Create(gpu, window, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
             ?? throw new NotSupportedException("OpenGL cannot draw into the window.");
     }
@@ -41,7 +42,8 @@ public sealed class GlSurface : Surface
     private static GRContext Connect(Func<string, nint> getProcAddress)
     {
         // GLX hands out a stub for any name at all, and Skia would go on to call the EGL ones.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : getProcAddress(name));
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : getProcAddress(name));
         var gpu = (functions is null ? null : GRContext.CreateGl(functions))
             ?? throw new NotSupportedException("This system's OpenGL is too old to draw with.");
         gpu.SetResourceCacheLimit(ScratchBudgetBytes);

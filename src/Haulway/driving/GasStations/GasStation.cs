@@ -7,7 +7,10 @@ using Haulway.Vehicles;
 
 namespace Haulway.Driving;
 
-/// <summary>Sells fuel or charge to a truck that stands in it, for as long as its button is held. Runs only while one is inside.</summary>
+/// <summary>
+/// Sells fuel or charge to a truck that stands in it, for as long as its button is held. Runs only while one is
+/// inside.
+/// </summary>
 public sealed class GasStation : Component, ITriggerListener
 {
     private const float SecondsToRefuel = 10;

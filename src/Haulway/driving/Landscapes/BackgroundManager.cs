@@ -45,7 +45,8 @@ public sealed class BackgroundManager : Renderer
 
         // Filling pixels is what a frame costs, and the ground is about to cover a third of them.
         var ground = terrainGenerator.LowestHeight(travelled + view.XMin, travelled + view.XMax) - camera.Transform.Position.Y;
-        painter.Clip(Rect.FromCorners(view.Min with { Y = MathF.Max(view.YMin, ground - TerrainPiece.SurfaceThickness) }, view.Max));
+        var hiddenBelow = MathF.Max(view.YMin, ground - TerrainPiece.SurfaceThickness);
+        painter.Clip(Rect.FromCorners(new Vector2(view.XMin, hiddenBelow), view.Max));
 
         var foot = landscape.layers[^1].sprite.Bounds.YMin;
         if (foot > view.YMin)
@@ -53,7 +54,8 @@ public sealed class BackgroundManager : Renderer
         foreach (var (sprite, drift) in landscape.layers)
         {
             var offset = Maths.Repeat((travelled * drift + view.XMin) / sprite.Size.X, 1);
-            painter.DrawTiled(sprite, sprite.Bounds with { X = view.X, Width = view.Width }, sprite.Size, offset: new Vector2(offset, 0));
+            var band = sprite.Bounds with { X = view.X, Width = view.Width };
+            painter.DrawTiled(sprite, band, sprite.Size, offset: new Vector2(offset, 0));
         }
     }
 

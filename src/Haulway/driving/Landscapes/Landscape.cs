@@ -42,7 +42,9 @@ public sealed class Landscape : Asset
     /// <summary>Each with its place from the middle of the view, when the camera is at x = 0.</summary>
     public (Sprite sprite, Vector2 at)[] clouds { get; }
 
-    /// <summary>From far to near, each with the share of the camera's speed at which it passes. Their y = 0 is the camera's.</summary>
+    /// <summary>
+    /// From far to near, each with the share of the camera's speed at which it passes. Their y = 0 is the camera's.
+    /// </summary>
     public (Sprite sprite, float drift)[] layers { get; }
 
     /// <summary>The band of grass or scrub along the far side of the road.</summary>

@@ -40,7 +40,8 @@ public sealed class RoadProfileLine : Graphic
                 next = Math.Min(i + 1, profile.Length - 1);
         }
 
-        var marker = Vector2.Lerp(placed[next - 1], placed[next], Maths.InverseLerp(profile[next - 1].X, profile[next].X, markerX));
+        var share = Maths.InverseLerp(profile[next - 1].X, profile[next].X, markerX);
+        var marker = Vector2.Lerp(placed[next - 1], placed[next], share);
         painter.DrawPolyline(placed.AsSpan(next - 1), Theme.QuietText, LineWidth);
         placed[next] = marker;
         painter.DrawPolyline(placed.AsSpan(0, next + 1), Theme.Accent, LineWidth);

@@ -13,7 +13,8 @@ public static class TerrainKinds
     // The drive picks a kind by its place in this list.
     private static readonly string[] Names = ["Asphalt", "SteppeAsphalt", "Dirt", "Sand", "Rock"];
 
-    public static TerrainGeneratorData[] LoadAll() => [.. Names.Select(name => Resources.Load<TerrainGeneratorData>(PathOf(name)))];
+    public static TerrainGeneratorData[] LoadAll() =>
+        [.. Names.Select(name => Resources.Load<TerrainGeneratorData>(PathOf(name)))];
 
     /// <summary>The level pieces that all kinds share: the start, the finish and the rest stops.</summary>
     public static TerrainGenerationRules LoadFlatRules() =>

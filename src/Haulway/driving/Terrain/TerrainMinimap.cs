@@ -20,7 +20,9 @@ public sealed class TerrainMinimap : Component
 
     public Transform? progressTarget { get; set; }
 
-    /// <summary>Fits points of a road into the minimap's box. Low hills keep their height, so that a level road looks level.</summary>
+    /// <summary>
+    /// Fits points of a road into the minimap's box. Low hills keep their height, so that a level road looks level.
+    /// </summary>
     public static Vector2[] Fit(IReadOnlyList<Vector2> road)
     {
         if (road is not [.., { X: > 0 } end])

@@ -37,7 +37,9 @@ public sealed class TerrainPiece : Component
     public static SortingLayer LayerOf(TerrainGeneratorData terrainData, bool isBackground) =>
         isBackground ? SortingLayer.Background : terrainData.isSoft ? SortingLayer.SoftTerrain : SortingLayer.HardTerrain;
 
-    /// <summary>Builds the piece, and moves <paramref name="uvX"/> on so that the surface's texture runs into the next one.</summary>
+    /// <summary>
+    /// Builds the piece, and moves <paramref name="uvX"/> on so that the surface's texture runs into the next one.
+    /// </summary>
     public void Init(TerrainGeneratorData terrainData, TerrainPieceData data, bool isBackground, ref float uvX)
     {
         samples = [.. data.curves.SelectMany(curve => curve.curvePoints)];

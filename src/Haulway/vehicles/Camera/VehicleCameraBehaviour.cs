@@ -8,7 +8,10 @@ using Haulway.Foundation;
 
 namespace Haulway.Vehicles;
 
-/// <summary>Lets the player pan along the rig and zoom, and tilts the camera's offset with the truck. Lives as long as the truck.</summary>
+/// <summary>
+/// Lets the player pan along the rig and zoom, and tilts the camera's offset with the truck. Lives as long as the
+/// truck.
+/// </summary>
 public sealed class VehicleCameraBehaviour : CameraController.ScriptableBehaviour
 {
     public const float MinSize = 4;
@@ -38,9 +41,14 @@ public sealed class VehicleCameraBehaviour : CameraController.ScriptableBehaviou
     {
         _camera = cameraController.camera;
         if (_vehicleTransform is null)
-            (_vehicleTransform, _size, _offsetX) = (cameraController.target!, cameraController.size, cameraController.scriptableOffset.X);
+        {
+            _vehicleTransform = cameraController.target!;
+            (_size, _offsetX) = (cameraController.size, cameraController.scriptableOffset.X);
+        }
         else
+        {
             cameraController.SetSize(_size, isSmooth: false);
+        }
 
         MeasurePanBounds(_vehicleTransform.Object.Require<VehicleController>());
         var actions = GameData.instance.inputActions.Map("Vehicle");
@@ -63,7 +71,9 @@ public sealed class VehicleCameraBehaviour : CameraController.ScriptableBehaviou
         return Maths.Rotate(offset with { X = _offsetX }, _lastRotation);
     }
 
-    /// <summary>The truck can be panned to the edge of the view, and a rig longer than that until its ends are in the middle.</summary>
+    /// <summary>
+    /// The truck can be panned to the edge of the view, and a rig longer than that until its ends are in the middle.
+    /// </summary>
     private void MeasurePanBounds(VehicleController truck)
     {
         var pivot = truck.Transform.ToWorld(truck.GetVehiclePivot());

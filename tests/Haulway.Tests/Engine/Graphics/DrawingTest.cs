@@ -43,7 +43,8 @@ public abstract class DrawingTest : EngineTest
     {
         var path = $"{files++}.svg";
         File.WriteAllText(
-            Path.Combine(ContentFolder.Root, path), $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='{viewBox}'>\n{body}</svg>");
+            Path.Combine(ContentFolder.Root, path),
+            $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='{viewBox}'>\n{body}</svg>");
         return path;
     }
 

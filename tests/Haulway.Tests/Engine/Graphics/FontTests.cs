@@ -19,7 +19,8 @@ public sealed class FontTests : EngineTest
         surface.Draw(painter => painter.DrawText(text, new Vector2(0, 8), Font.Bold, Size, Color.White));
 
         var picture = surface.ReadBack();
-        var lastInk = Enumerable.Range(0, picture.Width).Last(x => Enumerable.Range(0, picture.Height).Any(y => picture[x, y].A > 0));
+        var lastInk = Enumerable.Range(0, picture.Width)
+            .Last(x => Enumerable.Range(0, picture.Height).Any(y => picture[x, y].A > 0));
         Assert.Equal(Font.Bold.Measure(text, Size), lastInk, tolerance: 3);
         Assert.All(text, letter => Assert.True(Font.Bold.HasGlyph(letter)));
     }

@@ -13,7 +13,7 @@ public sealed class RendererTests : DrawingTest
     [InlineData(SortingLayer.Default, 1, Red)]
     [InlineData(SortingLayer.Background, 9, Blue)]
     [InlineData(SortingLayer.SoftTerrain, -9, Red)]
-    public void Layer_comes_before_order_and_hiding_a_renderer_does_not_cost_it_its_place(SortingLayer layer, int order, string seen)
+    public void Layer_comes_before_order_and_a_hidden_renderer_keeps_its_place(SortingLayer layer, int order, string seen)
     {
         var red = Show(new SpriteRenderer { Sprite = Square(Red), SortingLayer = layer, SortingOrder = order });
         Show(new SpriteRenderer { Sprite = Square(Blue) });
@@ -50,7 +50,9 @@ public sealed class RendererTests : DrawingTest
         var material = new Material { Texture = Sprite.Load(Svg(RedOverBlue)) };
         Show(new LineRenderer { Material = material, Width = 0.4f }).SetPoints([new(-1, 0), new(-0.8f, 0), new(1, 0)]);
 
-        Assert.Equal([Red, Blue, Red, Blue, Black], ColorsAt((-0.7f, 0.1f), (-0.3f, 0.1f), (0.3f, 0.1f), (0.3f, -0.1f), (0.3f, 0.3f)));
+        Assert.Equal(
+            [Red, Blue, Red, Blue, Black],
+            ColorsAt((-0.7f, 0.1f), (-0.3f, 0.1f), (0.3f, 0.1f), (0.3f, -0.1f), (0.3f, 0.3f)));
     }
 
     [Fact]

@@ -61,7 +61,8 @@ public sealed class SpriteTests : DrawingTest
     [Fact]
     public void A_huge_sprite_is_sharp_and_seamless_close_up_and_costs_only_the_tiles_in_view()
     {
-        var country = Svg("<rect width='9000' height='9000' fill='#00f'/><rect width='4500' height='9000' fill='#f00'/>", "0 0 9000 9000");
+        var country = Svg(
+            "<rect width='9000' height='9000' fill='#00f'/><rect width='4500' height='9000' fill='#f00'/>", "0 0 9000 9000");
         Show(new SpriteRenderer { Sprite = Sprite.Load(country) });
         Viewport.Resize(1200, 800);
 

@@ -42,7 +42,8 @@ public sealed class DriveCameraTests
         Assert.True(Judder(stepped) > 10, "Without the blending between steps there would be judder to find.");
 
         // The most that the movement in one frame differs from that in the next.
-        static float Judder(List<float> pixels) => pixels.Skip(2).Select((x, i) => MathF.Abs(x - 2 * pixels[i + 1] + pixels[i])).Max();
+        static float Judder(List<float> pixels) =>
+            pixels.Skip(2).Select((x, i) => MathF.Abs(x - 2 * pixels[i + 1] + pixels[i])).Max();
     }
 
     [Fact]

@@ -20,7 +20,8 @@ public sealed class GasStationTests
     [InlineData("Voltine", 20, false)]
     public void Holding_the_button_fills_the_tank_at_its_pace_and_its_price(string truck, float secondsForFullTank, bool isHeard)
     {
-        using var game = Pilot.Start(Profiles.OnRoad(HalfFull(truck), money: 5000)).StopAt(GasStationLayouts.PositionX, tolerance: 1);
+        using var game = Pilot.Start(Profiles.OnRoad(HalfFull(truck), money: 5000));
+        game.StopAt(GasStationLayouts.PositionX, tolerance: 1);
         var (sound, before) = (Scenes.Find<GasStation>()!.audioSource, Truck.fuel);
 
         game.MouseDown(Button).Wait(2);
@@ -41,7 +42,8 @@ public sealed class GasStationTests
         {
             Tune = truck => (truck.fuelTankIndex, truck.fuel) = (truck.availableFuelTanks.Length - 1, 50),
         };
-        using var game = Pilot.Start(Profiles.OnRoad(tractor)).StopAt(GasStationLayouts.PositionX, tolerance: 1).MouseDown(Button);
+        using var game = Pilot.Start(Profiles.OnRoad(tractor));
+        game.StopAt(GasStationLayouts.PositionX, tolerance: 1).MouseDown(Button);
 
         for (var purse = 2; purse < 9; purse++)
         {

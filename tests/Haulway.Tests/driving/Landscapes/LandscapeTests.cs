@@ -29,7 +29,11 @@ public sealed class LandscapeTests : TerrainTest
             var picture = surface.Capture();
 
             var landTop = height / 2 - (int)(0.7f * camera.PixelsPerUnit);
-            var holes = from x in Enumerable.Range(0, width) from y in Enumerable.Range(0, landTop) where picture[x, y].A < 240 select (x, y);
+            var holes =
+                from x in Enumerable.Range(0, width)
+                from y in Enumerable.Range(0, landTop)
+                where picture[x, y].A < 240
+                select (x, y);
             Assert.Empty(holes);
         }
     }

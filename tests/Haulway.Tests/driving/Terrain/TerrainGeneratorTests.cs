@@ -114,10 +114,12 @@ public sealed class TerrainGeneratorTests : TerrainTest
     public void A_difficulty_that_is_negative_left_of_the_origin_does_not_fail_the_draw()
     {
         var kind = KindWith(growth: 1, rules: $$"""
-            - { name: Flat, minLength: 3, maxLength: 3, minCurvesCount: 2, maxCurvesCount: 3, curvesCountDifficultyFactor: 1, {{OnlyFlat}} }
+            - { name: Flat, minLength: 3, maxLength: 3, minCurvesCount: 2, maxCurvesCount: 3,
+                curvesCountDifficultyFactor: 1, {{OnlyFlat}} }
             """);
 
-        var road = Road(kind).SetStartFlatTerrainPiecesCount(0).SetStartPositionX(-900).SetDifficulty(1, true).SetLength(500).Build();
+        var road = Road(kind).SetStartFlatTerrainPiecesCount(0).SetStartPositionX(-900)
+            .SetDifficulty(1, true).SetLength(500).Build();
 
         Assert.All(PiecesOf(road).Take(20), piece => Assert.Equal(2 * TerrainPieceData.SamplesPerCurve, piece.surface.Count));
     }

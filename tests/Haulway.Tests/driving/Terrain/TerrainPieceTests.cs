@@ -19,7 +19,8 @@ public sealed class TerrainPieceTests : TerrainTest
 
         var (top, fill) = (piece.topTerrain.Require<MeshRenderer>(), piece.bottomTerrain.Require<MeshRenderer>());
         Assert.All(piece.topTerrain.Require<EdgeCollider>().Points.ToArray(), point => Assert.Equal(colliderY, point.Y, 0.0001f));
-        Assert.Equal((layer, layer, -0.2f, -20f), (top.SortingLayer, fill.SortingLayer, top.Mesh.Bounds.YMin, fill.Mesh.Bounds.YMin));
+        Assert.Equal((layer, layer), (top.SortingLayer, fill.SortingLayer));
+        Assert.Equal((-0.2f, -20f), (top.Mesh.Bounds.YMin, fill.Mesh.Bounds.YMin));
     }
 
     [Fact]
@@ -54,7 +55,8 @@ public sealed class TerrainPieceTests : TerrainTest
         var thrown = 0;
         for (var step = 0; step < 50; step++)
         {
-            (wheel.Velocity, wheel.AngularVelocity) = (wheel.Velocity with { X = speed }, -rimSpeed / 0.5f * Maths.RadiansToDegrees);
+            wheel.Velocity = wheel.Velocity with { X = speed };
+            wheel.AngularVelocity = -rimSpeed / 0.5f * Maths.RadiansToDegrees;
             RunFrames();
             thrown = Math.Max(thrown, Scenes.Find<ParticleSystem>()!.Count);
         }

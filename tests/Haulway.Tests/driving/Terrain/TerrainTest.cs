@@ -31,11 +31,14 @@ public abstract class TerrainTest : CatalogueTest
         return generator.Builder(kind).SetStartPositionX(-108).SetStartFlatTerrainPiecesCount(4).SetSeed(seed);
     }
 
-    protected static TerrainGenerator Endless(TerrainGenerator road) => road.SetLength(float.PositiveInfinity).SetDifficulty(1, true);
+    protected static TerrainGenerator Endless(TerrainGenerator road) =>
+        road.SetLength(float.PositiveInfinity).SetDifficulty(1, true);
 
-    protected static List<TerrainPiece> PiecesOf(TerrainGenerator road) => road.Object.GetAllInChildren<TerrainPiece>(includeInactive: true);
+    protected static List<TerrainPiece> PiecesOf(TerrainGenerator road) =>
+        road.Object.GetAllInChildren<TerrainPiece>(includeInactive: true);
 
-    protected static void Travel(TerrainGenerator road, float toX, float speed = 40, int frameRate = 50, Action<float>? eachFrame = null)
+    protected static void Travel(
+        TerrainGenerator road, float toX, float speed = 40, int frameRate = 50, Action<float>? eachFrame = null)
     {
         for (var x = road.targetTransform.Position.X; x < toX; x += speed / frameRate)
         {

@@ -32,8 +32,12 @@ public static class GasStationLayouts
     {
         var root = new SceneObject(name);
         root.Transform.LocalPosition = new Vector2(PositionX, 0);
-        root.Add(new SpriteRenderer { Sprite = Sprite.Load(art).WithPivot(Vector2.Zero), SortingLayer = SortingLayer.Background });
-        root.Add(new BoxCollider { Size = new Vector2(triggerWidth, TriggerHeight), Offset = new Vector2(0, TriggerHeight / 2), IsTrigger = true });
+        var sprite = Sprite.Load(art).WithPivot(Vector2.Zero);
+        root.Add(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayer.Background });
+        root.Add(new BoxCollider
+        {
+            Size = new Vector2(triggerWidth, TriggerHeight), Offset = new Vector2(0, TriggerHeight / 2), IsTrigger = true,
+        });
         var station = root.Add(new GasStation
         {
             refuelButtonSprites = [Icons.Fuel, Icons.Charge], audioSource = root.AddSound("Refuel", loop: true), Enabled = false,

@@ -11,7 +11,9 @@ public static class MinimapLayout
 
     /// <summary>Hidden, for a free ride to show once its road is built: activate the minimap's object.</summary>
     public static Element Create(TerrainGenerator terrainGenerator, out TerrainMinimap minimap) =>
-        Ui.Chip(Ui.Box("Profile").With(out var line, new RoadProfileLine()).Sized(height: LineHeight).Growing(), Ui.Icon(Icons.Flag))
+        Ui.Chip(
+                Ui.Box("Profile").With(out var line, new RoadProfileLine()).Sized(height: LineHeight).Growing(),
+                Ui.Icon(Icons.Flag))
             .Named("Minimap").Sized(Width).Padded(new Insets(Theme.ScreenMargin, 0, Theme.Gap, 0))
             .With(out minimap, new TerrainMinimap { terrainGenerator = terrainGenerator, line = line })
             .Hidden();

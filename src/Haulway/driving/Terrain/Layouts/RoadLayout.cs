@@ -19,8 +19,12 @@ public static class RoadLayout
     // Behind the ground of a yard too, so that the feet of the signs are buried on any slope.
     private const int SignOrder = -3;
 
+    private const int ShadowOrder = 1;
+
     // Sets the road low enough in the view for the tallest load, and high enough to clear the dashboard.
     private static readonly Vector2 CameraLift = new(0, 0.6f);
+
+    private static readonly Vector2 TriggerSize = new(TerrainGenerator.TriggerWidth, TerrainGenerator.TriggerHeight);
 
     public static void Register()
     {
@@ -39,19 +43,23 @@ public static class RoadLayout
         var world = new SceneObject("Road");
         var view = world.AddChild("Camera");
         view.Transform.LocalPosition = new Vector2(TruckStartX, 1) + CameraLift;
-        cameraController = view.Add(new CameraController { camera = view.Add(new Camera { Size = 4 }), scriptableOffset = CameraLift });
+        var camera = view.Add(new Camera { Size = VehicleCameraBehaviour.MinSize });
+        cameraController = view.Add(new CameraController { camera = camera, scriptableOffset = CameraLift });
 
         var terrain = world.AddChild("Terrain");
         terrainGenerator = AddGenerator(terrain, view.Transform, out finishSign);
         backgroundManager = view.Add(new BackgroundManager
         {
-            camera = cameraController.camera, terrainGenerator = terrainGenerator, SortingLayer = SortingLayer.Landscape,
+            camera = camera, terrainGenerator = terrainGenerator, SortingLayer = SortingLayer.Landscape,
         });
         terrain.Add(new Roadside { terrainGenerator = terrainGenerator, backgroundManager = backgroundManager });
-        terrain.Add(new RigShadow { terrainGenerator = terrainGenerator, findCaster = () => Game.vehicleController, SortingOrder = 1 });
-        terrain.Add(new RigShadow { terrainGenerator = terrainGenerator, findCaster = () => Game.trailer, SortingOrder = 1 });
+        AddShadow(terrainGenerator, () => Game.vehicleController);
+        AddShadow(terrainGenerator, () => Game.trailer);
         return world;
     }
+
+    private static void AddShadow(TerrainGenerator road, Func<Component?> findCaster) =>
+        road.Object.Add(new RigShadow { terrainGenerator = road, findCaster = findCaster, SortingOrder = ShadowOrder });
 
     private static TerrainGenerator AddGenerator(SceneObject terrain, Transform target, out SpriteRenderer finishSign)
     {
@@ -78,8 +86,8 @@ public static class RoadLayout
     private static TerrainTriggerCallback AddTrigger(SceneObject terrain, string name, float x)
     {
         var trigger = terrain.AddChild(name);
-        trigger.Transform.LocalPosition = new Vector2(x, TerrainGenerator.TriggerHeight / 2);
-        trigger.Add(new BoxCollider { Size = new Vector2(TerrainGenerator.TriggerWidth, TerrainGenerator.TriggerHeight), IsTrigger = true });
+        trigger.Transform.LocalPosition = new Vector2(x, TriggerSize.Y / 2);
+        trigger.Add(new BoxCollider { Size = TriggerSize, IsTrigger = true });
         return trigger.Add<TerrainTriggerCallback>();
     }
 
@@ -87,7 +95,7 @@ public static class RoadLayout
     private static SpriteRenderer AddSign(TerrainTriggerCallback trigger, string group) => trigger.Object.AddChild(group).Add(
         new SpriteRenderer
         {
-            Sprite = Sprite.Load(Signs, group).WithPivot(new Vector2(0, -TerrainGenerator.TriggerHeight / 2 * Sprite.PixelsPerUnit)),
+            Sprite = Sprite.Load(Signs, group).WithPivot(new Vector2(0, -TriggerSize.Y / 2 * Sprite.PixelsPerUnit)),
             SortingLayer = SortingLayer.Background,
             SortingOrder = SignOrder,
         });

@@ -37,7 +37,8 @@ public readonly struct TerrainPieceData
 
     private static int DrawCurveCount(SeededRandom random, Rule rule, float difficultyFactor)
     {
-        var upper = (int)((1 + rule.curvesCountDifficultyFactor * difficultyFactor * random.NextFloat()) * (rule.maxCurvesCount + 1));
+        var stretch = 1 + rule.curvesCountDifficultyFactor * difficultyFactor * random.NextFloat();
+        var upper = (int)(stretch * (rule.maxCurvesCount + 1));
 
         // Left of x = 0 a growing difficulty is negative, and would leave nothing to draw from.
         return random.Next(rule.minCurvesCount, Math.Max(upper, rule.minCurvesCount + 1));
