@@ -42,7 +42,7 @@ public sealed class CompanyWindowTests : IDisposable
         Assert.False(game.IsShown("Coal") || game.IsShown("Electricity"));
         Assert.Empty(RedTexts());
         Assert.True(game.Tap("Processes")
-            .Shows($"Grain Farm => Grain\nFertilizer => {Localization.GetString("DoubleProductionSpeed")}"));
+            .Shows($"Grain Farm => Grain\nFertiliser => {Localization.GetString("DoubleProductionSpeed")}"));
     }
 
     [Theory]
