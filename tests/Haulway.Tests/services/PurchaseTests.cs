@@ -16,8 +16,8 @@ public sealed class PurchaseTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Theory]
-    [InlineData("USD", "Sandbox store", "2.99 USD")]
-    [InlineData("RUB", "Second sandbox store", "299 RUB")]
+    [InlineData("USD", "Test store", "2.99 USD")]
+    [InlineData("RUB", "Second test store", "299 RUB")]
     public void A_pack_is_paid_out_saved_and_reported_at_once_and_a_cancelled_one_is_not(
         string currency, string store, string price)
     {
