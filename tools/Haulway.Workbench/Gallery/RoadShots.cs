@@ -24,6 +24,7 @@ internal sealed class RoadShots : IShotList
         new("road-fuel-dispenser", Profiles.OffRoad(Road.Type.Sand), game => game.StopAt(GasStationLayouts.PositionX - 4.2f)),
         new("road-finish-sign", Profiles.OnRoad(length: 1, background: Game.Background.Mountains),
             game => game.StopAt(Scenes.Find<TerrainGenerator>()!.GetDistance() - 5)),
+        new("road-finish-closed", Profiles.InUnloadingYard("Gravel"), game => game.StopAt(-4.5f)),
     ];
 
     private static Shot UnderWay(string name, Road.Type surface, Game.Background background) => new(
