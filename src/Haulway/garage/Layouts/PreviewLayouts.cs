@@ -37,7 +37,8 @@ internal static class PreviewLayouts
         var bodies = bodyTypes.Index().Where(body => body.Item != EquipmentType.None)
             .Select(body => (name: $"{body.Index}", tree: Resources.Load<Template>($"{folder}/{body.Index}").Build()))
             .ToList();
-        var ownParts = rig.GetAllInChildren<Renderer>().ToLookup(part => part.SortingOrder < RigOrder.Body);
+        var ownParts = rig.GetAllInChildren<Renderer>().Where(part => part.Object.Name != RigArt.Driver)
+            .ToLookup(part => part.SortingOrder < RigOrder.Body);
         bodies.ForEach(body => rig.AddChild(body.tree));
 
         // Framed with all its bodies on, so that it keeps its size and place when they change.

@@ -12,6 +12,9 @@ public static class RigArt
     /// <summary>Drawn white, and tinted with the glass colour and its alpha.</summary>
     public const string Glass = "glass";
 
+    /// <summary>Sits in the cab on the road, and is left out of the garage's picture.</summary>
+    public const string Driver = "driver";
+
     /// <summary>The beam of a rig's bogie, in front of the rig's layers and behind the wheels.</summary>
     public const string Bogie = "bogie";
 
@@ -34,7 +37,7 @@ public static class RigArt
     public const string CouplingPlate = "plate";
 
     /// <summary>A truck's layers, back to front. The body goes in front of them, and the wheels in front of that.</summary>
-    public static IReadOnlyList<string> TruckLayers { get; } = ["chassis", Paint, "cabin", Glass, "detail"];
+    public static IReadOnlyList<string> TruckLayers { get; } = ["chassis", Paint, "cabin", Driver, Glass, "detail"];
 
     /// <summary>A trailer's layers, back to front.</summary>
     public static IReadOnlyList<string> TrailerLayers { get; } = ["chassis", Paint, "detail"];
