@@ -176,16 +176,19 @@ public sealed class GarageTests
     }
 
     [Fact]
-    public void The_preview_follows_a_drag_as_far_as_its_limit()
+    public void The_preview_follows_a_mouse_or_finger_that_was_put_down_on_it_as_far_as_its_limit()
     {
         using var game = Pilot.Start(Profiles.InGarage() with { Size = new(2560, 1440) });
         var preview = game.Find("VehicleImage");
         var start = game.PointOf("VehicleImage");
 
-        game.Drag(start, start + new Vector2(160, 0));
-        Assert.Equal(80, preview.Transform.LocalPosition.X, 0.1);
+        game.Drag(start, start + new Vector2(40, 0));
+        Assert.Equal(20, preview.Transform.LocalPosition.X, 0.1);
 
-        game.Drag(start, start - new Vector2(1000, 0));
+        game.Drag(new Vector2(start.X - 100, 1400), start);
+        Assert.Equal(20, preview.Transform.LocalPosition.X, 0.1);
+
+        game.Swipe(start, start - new Vector2(1000, 0));
         Assert.Equal(preview.Require<VehicleImage>().minX, preview.Transform.LocalPosition.X);
     }
 

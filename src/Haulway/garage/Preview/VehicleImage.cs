@@ -2,6 +2,7 @@ using System.Numerics;
 using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Graphics;
+using Haulway.Engine.Input;
 using Haulway.Engine.UI;
 using Haulway.Vehicles;
 
@@ -11,8 +12,9 @@ namespace Haulway.Garage;
 /// A truck or trailer on the garage floor, in its body and its paint. It can be dragged a little to either side.
 /// </summary>
 /// <remarks>Its template has a hidden child for each body, named by that body's index.</remarks>
-public sealed class VehicleImage : Component, IDragListener
+public sealed class VehicleImage : Component, IPressListener
 {
+    private Type type;
     private Asset vehicleData = null!;
     private SceneObject? equipment;
 
@@ -26,10 +28,14 @@ public sealed class VehicleImage : Component, IDragListener
 
     private Element element => Object.Require<Element>();
 
+    private VehicleData truck => (VehicleData)vehicleData;
+
+    private TrailerData trailer => (TrailerData)vehicleData;
+
     public static VehicleImage Create(Type type, Asset data, Transform parent)
     {
         var image = Resources.Instantiate<VehicleImage>($"Prefabs/{type}s/{data.Name}/{type}Image", parent);
-        image.vehicleData = data;
+        (image.type, image.vehicleData) = (type, data);
         image.UpdateColors();
         image.UpdateEquipment();
         return image;
@@ -37,12 +43,9 @@ public sealed class VehicleImage : Component, IDragListener
 
     public void UpdateEquipment()
     {
-        var (index, body) = vehicleData switch
-        {
-            VehicleData truck => (truck.equipmentIndex, truck.equipmentType),
-            TrailerData trailer => (trailer.EquipmentIndex, trailer.EquipmentType),
-            _ => default,
-        };
+        var (index, body) = type == Type.Vehicle
+            ? (truck.equipmentIndex, truck.equipmentType)
+            : (trailer.EquipmentIndex, trailer.EquipmentType);
         equipment?.SetActive(false);
         equipment = body == EquipmentType.None ? null : Object.FindChild($"{index}");
         equipment?.SetActive(true);
@@ -51,23 +54,33 @@ public sealed class VehicleImage : Component, IDragListener
     /// <summary>Shows the stored colours, dropping any that were only tried on.</summary>
     public void UpdateColors()
     {
-        if (vehicleData is TrailerData trailer)
-            UpdateBodyColor(trailer.bodyColor);
-        if (vehicleData is not VehicleData truck)
-            return;
-        UpdateBodyColor(truck.bodyColor);
-        UpdateGlassColor(truck.glassColor);
+        UpdateBodyColor(type == Type.Vehicle ? truck.bodyColor : trailer.bodyColor);
+        if (type == Type.Vehicle)
+            UpdateGlassColor(truck.glassColor);
     }
 
     public void UpdateBodyColor(Color color) => vehicleMaterial.SetColor(Material.BodyColor, color);
 
     public void UpdateGlassColor(Color color) => vehicleMaterial.SetColor(Material.GlassColor, color);
 
-    void IDragListener.OnDrag(Pointer pointer) =>
-        element.Offset =
-            element.Offset with { X = Math.Clamp(element.Offset.X + pointer.Delta.X / Canvas.ScreenScale, minX, maxX) };
+    void IPressListener.OnPress(Pointer pointer) => UiInput.Selected = Object;
+
+    void IPressListener.OnRelease(Pointer pointer) { }
+
+    protected override void OnFrame()
+    {
+        if (UiInput.Selected != Object)
+            return;
+        if (InputDevices.Mouse is { Left.IsPressed: true } mouse)
+            Slide(mouse.Delta.X);
+        if (InputDevices.Touchscreen?.Primary is { Phase: TouchPhase.Moved } finger)
+            Slide(finger.Delta.X);
+    }
 
     // A long rig in a narrow window is shown smaller, so that it stays between the arrows.
     protected override void OnLateFrame() =>
         Transform.LocalScale = new Vector2(Math.Min(Object.Parent!.Require<Element>().Size.X / element.Size.X, 1));
+
+    private void Slide(float pixels) =>
+        element.Offset = element.Offset with { X = Math.Clamp(element.Offset.X + pixels / Canvas.ScreenScale, minX, maxX) };
 }
