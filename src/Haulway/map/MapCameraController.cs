@@ -21,7 +21,8 @@ public sealed class MapCameraController : Component
     private const float MaxZoomSpeed = 1000;
 
     private Camera camera = null!;
-    private bool isGrabbed;
+    private Touchscreen? touchscreen;
+    private Mouse? mouse;
     private float targetCameraSize;
 
     public required Map mapManager { get; init; }
@@ -45,7 +46,7 @@ public sealed class MapCameraController : Component
         targetCameraSize = camera.Size;
     }
 
-    protected override void OnDisable() => isGrabbed = false;
+    protected override void OnStart() => StartRoutine(DetectInput());
 
     protected override void OnLateFrame()
     {
@@ -53,11 +54,23 @@ public sealed class MapCameraController : Component
         camera.Size = ClampSize(camera.Size);
         targetCameraSize = ClampSize(targetCameraSize);
 
-        if (InputDevices.Touchscreen is { } touchscreen)
+        if (touchscreen is not null)
             HandleTouch(touchscreen.Touches[0], touchscreen.Touches[1]);
-        HandleMouse(InputDevices.Mouse);
+        if (mouse is not null)
+            HandleMouse(mouse);
         ClampCamera();
         SizeNames();
+    }
+
+    // A button that is still held from the last scene must not pan the map.
+    private IEnumerable<Wait> DetectInput()
+    {
+        yield return Wait.Until(static () => InputDevices.WasPointerPressed || InputDevices.Mouse.Wheel != 0);
+        mouse = InputDevices.Mouse;
+
+        // Some systems tell of their touchscreen only when it is first touched.
+        yield return Wait.Until(static () => InputDevices.Touchscreen is not null);
+        touchscreen = InputDevices.Touchscreen;
     }
 
     private void HandleTouch(Touch first, Touch second)
@@ -79,8 +92,7 @@ public sealed class MapCameraController : Component
 
     private void HandleMouse(Mouse mouse)
     {
-        isGrabbed = mouse.Left.WasPressed || (isGrabbed && mouse.Left.IsPressed);
-        if (isGrabbed && !mouse.Left.WasPressed)
+        if (mouse.Left.IsPressed)
             Hold(camera.ScreenToWorld(mouse.Position - mouse.Delta), mouse.Position);
 
         targetCameraSize = ClampSize(targetCameraSize - MathF.Sign(mouse.Wheel));

@@ -77,7 +77,7 @@ public sealed class CountryTests : IDisposable
         {
             Vector2[] middle =
                 [.. road.Object.Require<MeshRenderer>().Mesh.Vertices.Chunk(2).Select(edges => (edges[0] + edges[1]) / 2)];
-            Assert.Equal(middle.Zip(middle.Skip(1), Vector2.Distance).Sum(), road.distance, 0.01);
+            Assert.Equal(middle.Zip(middle.Skip(1), Vector2.Distance).Sum(), road.meshDistance, 0.01);
             Assert.InRange(road.drivingDistance, 500, 2000);
             Assert.False(road is { type: Road.Type.Asphalt, background: Game.Background.Mountains });
 
@@ -144,6 +144,16 @@ public sealed class CountryTests : IDisposable
 
         static Rect YardOf(Company place) => Rect.FromCenter(
             Camera.Main!.WorldToScreen(place.Transform.Position), 2 * RoadCourse.YardRadii * Camera.Main.PixelsPerUnit);
+    }
+
+    [Fact]
+    public void The_farthest_zoom_of_the_usual_window_has_room_for_every_place_at_once()
+    {
+        var needed = Rect.Around([.. Places.Select(place => place.Transform.Position)]).Size + 2 * RoadCourse.YardRadii;
+
+        game.ZoomTo(100);
+
+        Assert.Equal(needed, Vector2.Min(needed, Camera.Main!.View.Size));
     }
 
     [Fact]

@@ -99,6 +99,16 @@ public sealed class MapCameraTests : IDisposable
         Assert.True(game.FingerUp(0, 2 * Spot).Frames().CanTap("Garage"));
     }
 
+    [Fact]
+    public void A_mouse_button_left_down_from_the_last_scene_does_not_pan()
+    {
+        var view = Camera.View;
+
+        game.MouseDown(Spot).RevisitMap().MoveMouse(2 * Spot);
+
+        Assert.Equal(view, Camera.View);
+    }
+
     private static void AssertUnder(Vector2 pixel, Vector2 mapPoint) =>
         Assert.Equal(0, Vector2.Distance(Camera.ScreenToWorld(pixel), mapPoint), 0.01);
 }

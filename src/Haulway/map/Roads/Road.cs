@@ -50,6 +50,9 @@ public sealed class Road : Component
         set => Object.Require<MeshRenderer>().Enabled = value;
     }
 
+    /// <inheritdoc cref="distance"/>
+    public float meshDistance => distance;
+
     /// <summary>The length of a drive along it, in the drive's units.</summary>
     public float drivingDistance => distance * DrivenUnitsPerMapUnit;
 
