@@ -22,6 +22,15 @@ public sealed partial class Map
             BackToGarage();
     }
 
+    /// <summary>Whatever is carried is lost.</summary>
+    public static void BackToGarage()
+    {
+        Game.cargo = null;
+        Game.SaveVehicleAndTrailerData();
+        Game.DestroyVehicleAndCargo();
+        Scenes.Load(SceneNames.Garage);
+    }
+
     public void OnRepairVehicleButtonClick() => Workshop.OfferRepair(Game.vehicleData!);
 
     /// <summary>Starts the first delivery that can be made here; where there is none, offers to give the cargo up.</summary>
@@ -57,14 +66,6 @@ public sealed partial class Map
         player.money -= fee;
         SaveManager.RequestSave();
         BackToGarage();
-    }
-
-    private static void BackToGarage()
-    {
-        Game.cargo = null;
-        Game.SaveVehicleAndTrailerData();
-        Game.DestroyVehicleAndCargo();
-        Scenes.Load(SceneNames.Garage);
     }
 
     private void GiveCargoUp()

@@ -184,15 +184,15 @@ public sealed partial class Map : Component
         var leavesWithFreshLoad = Game.gameModeType == Game.GameModeType.Loading && Game.cargo != null;
         var isAdDue = leavesWithFreshLoad && player.isInterstitialAdEnabled && player.deliveredCargoAmount > 0;
 
-        Game.gameModeType = Game.GameModeType.FreeRide;
-        Game.gameModeData = new FreeRideData(
+        var ride = new FreeRideData(
             road.drivingDistance, road.OtherEnd(playerCompany).index, road.id, road.difficulty, road.type, road.background);
 
         if (isAdDue)
-            AdsManager.ShowInterstitialAd(
-                onClosed: _ => Scenes.Load(SceneNames.Game), onFailed: _ => Scenes.Load(SceneNames.Game));
+            AdsManager.ShowInterstitialAd(onClosed: _ => SetOff(), onFailed: _ => SetOff());
         else
-            Scenes.Load(SceneNames.Game);
+            SetOff();
+
+        void SetOff() => Game.StartDrive(Game.GameModeType.FreeRide, ride);
     }
 
     private void Company_Click(Company company)

@@ -6,8 +6,6 @@ namespace Haulway.WorldMap;
 /// <summary>The first few deliveries, set as tasks one after another, which show how production works.</summary>
 public sealed class ProductionSystemTutorial(ProductionSystemTutorial.Task[] tasks, SceneObject buttonObject)
 {
-    private const int NotStarted = -1;
-
     private static int stage
     {
         get => Player.instance.productionSystemTutorialStage;
@@ -21,9 +19,9 @@ public sealed class ProductionSystemTutorial(ProductionSystemTutorial.Task[] tas
     {
         if (isCompleted)
             return;
-        if (stage <= NotStarted || IsDone(tasks[stage]))
+        if (stage == Player.ProductionSystemTutorialNotStartedStage || IsDone(tasks[stage]))
         {
-            stage = Math.Max(stage, NotStarted) + 1;
+            stage++;
             ShowMessage();
         }
         buttonObject.SetActive(!isCompleted);

@@ -1,5 +1,4 @@
 using Haulway.Driving;
-using Haulway.Engine;
 using Haulway.Foundation;
 using Haulway.WorldMap;
 
@@ -39,8 +38,8 @@ public static partial class Profiles
     public static Pilot StartDrive(this Pilot game, Game.GameModeType mode, GameModeData data, Cargo? cargo = null)
     {
         game.WaitForScene(SceneNames.Map);
-        (Game.gameModeType, Game.gameModeData, Game.cargo) = (mode, data, cargo ?? Game.cargo);
-        Scenes.Load(SceneNames.Game);
+        Game.cargo = cargo ?? Game.cargo;
+        Game.StartDrive(mode, data);
         return game.WaitForScene(SceneNames.Game);
     }
 }

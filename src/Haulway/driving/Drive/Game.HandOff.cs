@@ -49,6 +49,12 @@ public sealed partial class Game
     /// <summary>The truck's body and then the trailer's, where they exist.</summary>
     public static IEnumerable<Equipment> bodies => new[] { vehicleController?.equipment, trailer?.equipment }.OfType<Equipment>();
 
+    public static void StartDrive(GameModeType mode, GameModeData data)
+    {
+        (gameModeType, gameModeData) = (mode, data);
+        Scenes.Load(SceneNames.Game);
+    }
+
     public static void DestroyCargo()
     {
         cargo = null;

@@ -12,6 +12,7 @@ namespace Haulway.Foundation;
 public sealed partial class Player
 {
     public const string savePath = "/Save.ozk";
+    public const int ProductionSystemTutorialNotStartedStage = -1;
     public const int ProductionSystemTutorialCompletedStage = 4;
     public const int NoTrailer = -1;
 
@@ -25,7 +26,7 @@ public sealed partial class Player
     [Saved] public bool isMapTutorialCompleted;
     [Saved] public bool isGameCommonTutorialCompleted;
     [Saved] public bool isGameLoadingTutorialCompleted;
-    [Saved] public int productionSystemTutorialStage = -1;
+    [Saved] public int productionSystemTutorialStage = ProductionSystemTutorialNotStartedStage;
     [Saved] private int secureMoney;
     [Saved] public List<VehicleSave> savedVehicles = [];
     [Saved] public List<TrailerSave> savedTrailers = [];

@@ -115,7 +115,8 @@ public sealed class VehicleSelection : Component
     public void Accept()
     {
         var player = Player.instance;
-        var isBeforeFirstJob = !player.isMapTutorialCompleted && player.productionSystemTutorialStage == -1;
+        var isBeforeFirstJob = !player.isMapTutorialCompleted
+            && player.productionSystemTutorialStage == Player.ProductionSystemTutorialNotStartedStage;
         if (isBeforeFirstJob && truck.equipmentType != EquipmentType.Tipper)
         {
             PopupMessage.Show(Localization.GetString("TipperNotInstalled"));

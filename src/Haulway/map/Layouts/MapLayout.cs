@@ -11,7 +11,7 @@ namespace Haulway.WorldMap;
 /// <summary>The map scene: the country, the camera over it, and the buttons and windows in front.</summary>
 public static class MapLayout
 {
-    private const string LandscapePath = "Map/Landscape";
+    private const string SceneryPath = "Map/Scenery";
 
     // Shows the ends of the roads next door, so that the player sees where each arrow leads.
     internal const float StartCameraSize = 30;
@@ -20,7 +20,7 @@ public static class MapLayout
 
     public static void Register()
     {
-        Resources.Register(LandscapePath, () => Landscape.Draw(Country.current));
+        Resources.Register(SceneryPath, () => Scenery.Draw(Country.current));
         Scenes.Register(SceneNames.Map, Build);
     }
 
@@ -67,7 +67,7 @@ public static class MapLayout
         land.Transform.LocalPosition = bounds.Center;
         land.Add(new SpriteRenderer
         {
-            Sprite = Resources.Load<Sprite>(LandscapePath), Size = bounds.Size, SortingLayer = SortingLayer.Landscape,
+            Sprite = Resources.Load<Sprite>(SceneryPath), Size = bounds.Size, SortingLayer = SortingLayer.Landscape,
         });
         return land;
     }

@@ -68,12 +68,7 @@ public sealed class OffroadClubWindow : MapWindow
             item.rowObject.SetActive(false);
     }
 
-    private static void StartRide(OffroadRideData ride)
-    {
-        Game.gameModeType = Game.GameModeType.OffroadRide;
-        Game.gameModeData = ride;
-        Scenes.Load(SceneNames.Game);
-    }
+    private static void StartRide(OffroadRideData ride) => Game.StartDrive(Game.GameModeType.OffroadRide, ride);
 
     private IEnumerable<Wait> DailyRideRoutine(OffroadClub.Route route)
     {

@@ -54,12 +54,7 @@ public sealed class FreightCompanyWindow : MapWindow
             ImportCargo(road!);
     }
 
-    private static void StartUnloading(CargoHandlingData delivery)
-    {
-        Game.gameModeType = Game.GameModeType.Unloading;
-        Game.gameModeData = delivery;
-        Scenes.Load(SceneNames.Game);
-    }
+    private static void StartUnloading(CargoHandlingData delivery) => Game.StartDrive(Game.GameModeType.Unloading, delivery);
 
     private void Show(Line[] lines)
     {

@@ -85,11 +85,9 @@ public sealed class ProductionCompanyWindow : MapWindow
 
     private static void StartDrive(Game.GameModeType mode, ProductionCompany company, Cargo? cargo)
     {
-        Game.gameModeType = mode;
-        Game.gameModeData =
-            new CargoHandlingData(CargoHandlingData.TargetType.ProductionCompany, Road.Type.Asphalt, company.background);
         Game.cargo = cargo;
-        Scenes.Load(SceneNames.Game);
+        Game.StartDrive(
+            mode, new CargoHandlingData(CargoHandlingData.TargetType.ProductionCompany, Road.Type.Asphalt, company.background));
     }
 
     private void Upgrade(int cost)

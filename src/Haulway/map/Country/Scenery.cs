@@ -6,7 +6,7 @@ using Haulway.Engine.Graphics;
 namespace Haulway.WorldMap;
 
 /// <summary>Sows the scenery over the bare land, keeping off the roads and yards, and makes one picture of it all.</summary>
-public sealed class Landscape
+public sealed class Scenery
 {
     private const float RoadClearance = 1.2f;
     private const float YardClearance = 4.6f;
@@ -26,21 +26,21 @@ public sealed class Landscape
     private readonly HashSet<(int X, int Y)> takenCells = [];
     private readonly List<(Sprite Picture, Vector2 Foot, float Scale)> pieces = [];
 
-    private Landscape() { }
+    private Scenery() { }
 
     /// <summary>The whole country as one sprite, which costs a frame no more for its thousands of trees.</summary>
     public static Sprite Draw(Country country)
     {
-        var scenery = ContentFolder.Read<SceneryDefinition>($"{Country.Folder}/scenery.yaml");
-        var landscape = new Landscape();
-        landscape.Clear(country, scenery.keepClear);
-        landscape.pieces.AddRange(scenery.landmarks.Select(landmark => (Picture(landmark.picture), landmark.position, 1f)));
+        var definition = ContentFolder.Read<SceneryDefinition>($"{Country.Folder}/scenery.yaml");
+        var scenery = new Scenery();
+        scenery.Clear(country, definition.keepClear);
+        scenery.pieces.AddRange(definition.landmarks.Select(landmark => (Picture(landmark.picture), landmark.position, 1f)));
 
         // Each patch has a seed of its own, so that a change to one leaves the others as they were.
-        foreach (var (seed, patch) in scenery.patches.Index())
-            landscape.Sow(patch, new SeededRandom(seed));
+        foreach (var (seed, patch) in definition.patches.Index())
+            scenery.Sow(patch, new SeededRandom(seed));
 
-        var backToFront = landscape.pieces.OrderByDescending(piece => piece.Foot.Y);
+        var backToFront = scenery.pieces.OrderByDescending(piece => piece.Foot.Y);
         return Sprite.Load($"{Country.Folder}/land.svg").Overlaid(country.bounds, [.. backToFront.Select(Placed)]);
     }
 
