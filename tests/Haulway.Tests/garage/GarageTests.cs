@@ -88,7 +88,7 @@ public sealed class GarageTests
 
         object Belongings() => (Player.instance.money, game.Truck.bodyColor, game.Truck.engineIndex,
             GameData.instance.vehicles.Count(truck => truck.isOwned),
-                GameData.instance.trailers.Count(trailer => trailer.isOwned));
+            GameData.instance.trailers.Count(trailer => trailer.isOwned));
     }
 
     [Fact]

@@ -81,4 +81,19 @@ public sealed class PaintingTests
 
         Assert.Equal((1, game.Truck.defaultBodyColor with { R = 51 }), (Player.instance.money, game.Truck.bodyColor));
     }
+
+    [Fact]
+    public void An_ad_that_comes_late_paints_the_truck_it_was_asked_for_in_the_colour_chosen_then()
+    {
+        // The editor's ads take five seconds to load and one to appear, in which the player can go on.
+        using var game = Pilot.Start(Profiles.InGarage(edit: player =>
+            player.savedVehicles.Add(VehicleSave.OfNew(GameData.instance.vehicles[1]))).WithSettings("platform: editor")).Wait(7);
+
+        game.Tap("Paint").Slide("Red", 0).Tap("BuyForAd").Accept().Tap("Back").Tap("Right").Tap("Paint").Slide("Blue", 100);
+        game.WaitForText("Rewarded ad").Accept().Restart();
+
+        var other = GameData.instance.vehicles[1];
+        Assert.Equal(game.Truck.defaultBodyColor with { R = 51 }, game.Truck.bodyColor);
+        Assert.Equal(other.defaultBodyColor, other.bodyColor);
+    }
 }

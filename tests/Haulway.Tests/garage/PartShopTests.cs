@@ -18,7 +18,7 @@ public sealed class PartShopTests
         Assert.True(game.Shows($"${price}?"));
         game.Accept().Wait(1.1);
 
-        var saved = Player.GetFromBytes(File.ReadAllBytes(SaveFile.path))!;
+        var saved = game.SavedProfile();
         Assert.Equal((0, 1), (saved.money, saved.savedVehicles[0].tiresIndex));
         Assert.Contains(game.Truck.tires.Name, saved.savedVehicles[0].ownedTiresNames);
         Assert.True(game.Shows(game.Truck.tires.Name + Localization.GetString("Installed")));

@@ -60,6 +60,17 @@ public sealed class SettingsTests
         Assert.True(Scenes.FindAll<AcceleratorSlider>() is [{ keepCurrentValue: true }, { keepCurrentValue: true }]);
     }
 
+    [Fact]
+    public void Controls_that_are_put_away_for_the_crane_come_back_rearranged()
+    {
+        using var game = Pilot.Start(Profiles.InLoadingYard("Logs")).GetReadyToDrive().SelectMode(Gearbox.Mode.P);
+        Assert.False(game.Tap("CraneSwitch").Wait(0.6).IsShown("Accelerator"));
+
+        game.Tap("Settings").Tap("InvertedGearShiftButtons").Tap("Apply").Accept();
+
+        Assert.True(game.Tap("CraneSwitch").SelectMode(Gearbox.Mode.D).PointOf("GearUp").X < Viewport.Width / 2);
+    }
+
     [Theory]
     [MemberData(nameof(PlayableScenes))]
     public void The_tutorials_can_be_asked_for_again_from_any_scene(string scene)
@@ -91,7 +102,7 @@ public sealed class SettingsTests
         Assert.Equal((null, null, null), (Game.vehicleData, Game.trailerData, Game.cargo));
         Assert.Equal([0], GameData.instance.vehicles.Where(truck => truck.isOwned).Select(truck => truck.id));
         Assert.Null(Player.instance.worldState);
-        var saved = Player.GetFromBytes(File.ReadAllBytes(SaveFile.path))!;
+        var saved = game.SavedProfile();
         Assert.True(saved is { money: 1500, traveledDistance: 0, savedTrailers: [], lastVehicleId: 0 });
         Assert.True(saved.savedVehicles is [{ id: 0, health: 100, mileage: 0, loadedCargo: null }]);
     }

@@ -88,7 +88,7 @@ public sealed class CompanyWindowTests : IDisposable
         Assert.Equal("3999", game.TextOf("Money"));
 
         Assert.True(game.Tap("Upgrade").Accept().ShowsKey("NotEnoughMoney"));
-        var saved = Player.GetFromBytes(File.ReadAllBytes(game.Wait(2).DataFolder + Player.savePath))!;
+        var saved = game.Wait(2).SavedProfile();
         Assert.Equal((3999, 2), (saved.money, saved.worldState!.productionCompanyStates[MapPlay.IndexOf("CoalMine")].level));
     }
 

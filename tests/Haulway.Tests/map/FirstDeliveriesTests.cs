@@ -58,8 +58,7 @@ public sealed class FirstDeliveriesTests(ITestOutputHelper output)
 
         game.Wait(2).Tap("Task").Tap("Close").Accept();
         Assert.False(game.IsShown("Task"));
-        Assert.Equal(Player.ProductionSystemTutorialCompletedStage, Player.GetFromBytes(
-            File.ReadAllBytes(game.Wait(2).DataFolder + Player.savePath))!.productionSystemTutorialStage);
+        Assert.Equal(Player.ProductionSystemTutorialCompletedStage, game.Wait(2).SavedProfile().productionSystemTutorialStage);
     }
 
     private void AssertReached(Pilot game, int stage)

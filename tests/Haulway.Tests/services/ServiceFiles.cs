@@ -20,9 +20,6 @@ internal static class ServiceFiles
             .Select(entry => string.Join(' ', [entry["name"], .. entry["parameters"]!.AsObject().Select(pair => pair.Value)]))];
     }
 
-    public static Player SavedProfile(this Pilot game) =>
-        Player.GetFromBytes(File.ReadAllBytes(game.DataFolder + Player.savePath))!;
-
     public static Player? CloudProfile(this Pilot game)
     {
         using var database = new ServicesDatabase(game.ServicesFolder());

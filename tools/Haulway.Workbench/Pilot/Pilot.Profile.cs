@@ -11,6 +11,9 @@ public sealed partial class Pilot
     /// <summary>The truck that the player drove or chose last.</summary>
     public VehicleData Truck => GameData.instance.FindVehicle(Player.instance.lastVehicleId)!;
 
+    /// <summary>The profile as it is on disk now.</summary>
+    public Player SavedProfile() => Player.GetFromBytes(File.ReadAllBytes(SaveFile.path))!;
+
     /// <summary>Whether the text of a localisation key is on the screen.</summary>
     public bool ShowsKey(string key) => Shows(Localization.GetString(key));
 }

@@ -31,7 +31,7 @@ internal static class SelectionLayouts
                 Tile("Repair", Icons.Repair, "GarageRepair", trucks.Repair),
                 Tile("Refuel", Icons.Fuel, null, trucks.Refuel).Out(out trucks.refuelButtonImage)
                     .Out(out trucks.refuelButtonText),
-                trucks.equipmentButton = Tile("Equipment", Icons.BodyTipper, "GarageBody", trucks.SelectEquipment),
+                trucks.equipmentButtonImage = Tile("Equipment", Icons.BodyTipper, "GarageBody", trucks.SelectEquipment),
                 Tile("Upgrade", Icons.Upgrade, "GarageUpgrade", trucks.Upgrade),
                 Tile("Paint", Icons.Paint, "GaragePaint", trucks.Paint)),
             AcceptButton("GarageNext", Icons.Forward, trucks.Accept)).Out(out trucks.playerVehiclesControls),

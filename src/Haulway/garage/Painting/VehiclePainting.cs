@@ -84,6 +84,7 @@ public abstract class VehiclePainting : Component
 
     private Action OrderPaintJob() => CapturePaintJob() + OnBought;
 
+    // An ad may end after the player has left this screen.
     private void OnBought()
     {
         Player.instance.Save();

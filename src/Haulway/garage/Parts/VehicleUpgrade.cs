@@ -25,7 +25,7 @@ public sealed class VehicleUpgrade : Component
 
     public required Template itemTemplate { get; init; }
 
-    private (VehiclePartData[] parts, int installedIndex) shelf => category switch
+    private (VehiclePartData[] partsData, int installedIndex) shelf => category switch
     {
         Category.Engine => (vehicleData.availableEngines, vehicleData.engineIndex),
         Category.Transmission => (vehicleData.availableTransmissions, vehicleData.transmissionIndex),
@@ -73,7 +73,7 @@ public sealed class VehicleUpgrade : Component
 
     public void BuyPart(int partIndex)
     {
-        var part = shelf.parts[partIndex];
+        var part = shelf.partsData[partIndex];
         Till.AskIfAffordable("BuyPartFor", part.price, () =>
         {
             part.isOwned = true;
@@ -84,7 +84,6 @@ public sealed class VehicleUpgrade : Component
     public void SelectPart(int partIndex)
     {
         Install(partIndex);
-        vehicleData.fuel = Math.Min(vehicleData.fuel, vehicleData.fuelCapacity);
         Till.Record(vehicleData);
         vehicleSelection.UpdateVehicleData();
         UpdateItems();
@@ -98,14 +97,28 @@ public sealed class VehicleUpgrade : Component
         _ => true,
     };
 
-    private void Install(int partIndex) => _ = category switch
+    private void Install(int partIndex)
     {
-        Category.Engine => vehicleData.engineIndex = partIndex,
-        Category.Transmission => vehicleData.transmissionIndex = partIndex,
-        Category.Gearbox => vehicleData.gearboxIndex = partIndex,
-        Category.Tires => vehicleData.tiresIndex = partIndex,
-        _ => vehicleData.fuelTankIndex = partIndex,
-    };
+        switch (category)
+        {
+            case Category.Engine:
+                vehicleData.engineIndex = partIndex;
+                break;
+            case Category.Transmission:
+                vehicleData.transmissionIndex = partIndex;
+                break;
+            case Category.Gearbox:
+                vehicleData.gearboxIndex = partIndex;
+                break;
+            case Category.FuelTank or Category.ElectricBattery:
+                vehicleData.fuelTankIndex = partIndex;
+                vehicleData.fuel = Math.Min(vehicleData.fuel, vehicleData.fuelCapacity);
+                break;
+            case Category.Tires:
+                vehicleData.tiresIndex = partIndex;
+                break;
+        }
+    }
 
     private VehicleUpgradeItem CreateItem(int partIndex)
     {

@@ -2,6 +2,7 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
+using static System.FormattableString;
 
 namespace Haulway.Garage;
 
@@ -32,7 +33,7 @@ public sealed class InfoPlate : Component
 
     public void ShowTransmission(string text) => Show(transmissionText, text);
 
-    public void ShowMaxLoad(float tonnes) => Show(maxLoadMassText, $"{tonnes} {Localization.GetString("t")}");
+    public void ShowMaxLoad(float tonnes) => Show(maxLoadMassText, Invariant($"{tonnes} {Localization.GetString("t")}"));
 
     public void ShowHealth(int health) => Show(healthText, $"{health} %");
 

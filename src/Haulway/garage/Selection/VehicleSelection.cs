@@ -4,6 +4,7 @@ using Haulway.Engine;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
 using Haulway.Vehicles;
+using static System.FormattableString;
 
 namespace Haulway.Garage;
 
@@ -19,7 +20,7 @@ public sealed class VehicleSelection : Component
     internal Label vehiclePriceText = null!;
     internal Image refuelButtonImage = null!;
     internal Label refuelButtonText = null!;
-    internal Element equipmentButton = null!;
+    internal Element equipmentButtonImage = null!;
     internal SceneObject playerVehiclesControls = null!;
     internal SceneObject shopVehiclesControls = null!;
     internal VehicleEquipmentSelection equipmentSelection = null!;
@@ -84,23 +85,27 @@ public sealed class VehicleSelection : Component
 
     public void UpdateVehicleData()
     {
-        var capacity = $"{truck.fuelCapacity} {Localization.GetString(isElectric ? "kWh" : "L")}";
+        var capacity = Invariant($"{truck.fuelCapacity} {Localization.GetString(isElectric ? "kWh" : "L")}");
         infoPlate.ShowName(truck.Name);
         infoPlate.ShowMaxLoad(truck.maxLoadMass);
         infoPlate.ShowFuel(truck.isOwned ? $"{truck.fuel:F0}/{capacity}" : capacity, isElectric);
         if (truck.isOwned)
         {
             infoPlate.ShowHealth(truck.health);
-            UpdateEquipmentImage();
         }
         else
         {
             infoPlate.ShowEngine(truck.engine.GetDisplayedDataString().ReplaceLineEndings(" "));
             infoPlate.ShowTransmission(truck.transmission.GetDriveDataString());
         }
+        UpdateEquipmentImage();
     }
 
-    public void UpdateEquipmentImage() => infoPlate.ShowEquipment(truck.equipmentType);
+    public void UpdateEquipmentImage()
+    {
+        if (truck.isOwned)
+            infoPlate.ShowEquipment(truck.equipmentType);
+    }
 
     public void Left() => vehicleIndex--;
 
@@ -121,7 +126,7 @@ public sealed class VehicleSelection : Component
         {
             PopupMessage.Show(Localization.GetString("TipperNotInstalled"));
             if (pulse is not { IsRunning: true })
-                pulse = StartRoutine(Pulse(equipmentButton.Transform));
+                pulse = StartRoutine(Pulse(equipmentButtonImage.Transform));
             return;
         }
         Game.vehicleData = truck;
@@ -154,7 +159,7 @@ public sealed class VehicleSelection : Component
     {
         infoPlate.Object.SetActive(true);
         selectionPointsObject.SetActive(true);
-        equipmentButton.Transform.LocalScale = Vector2.One;
+        equipmentButtonImage.Transform.LocalScale = Vector2.One;
         ShowPageDots();
         StartRoutine(CycleShopBodies());
     }

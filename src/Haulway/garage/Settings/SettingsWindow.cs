@@ -83,6 +83,12 @@ public sealed class SettingsWindow : Component
 
     protected override void OnDisable() => activeChanged?.Invoke(false);
 
+    protected override void OnDestroy()
+    {
+        languageSetting.Changed -= LanguageSetting_Changed;
+        targetFrameRateSetting.Changed -= TargetFrameRateSetting_Changed;
+    }
+
     private static void Confirm(string questionKey, Action accepted) =>
         PopupDialog.Show(Localization.GetString(questionKey), accepted, showCloseButton: true);
 

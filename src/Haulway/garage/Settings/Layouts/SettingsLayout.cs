@@ -13,6 +13,9 @@ public static class SettingsLayout
     private const float ChoiceWidth = 232;
     private const float RowHeight = 56;
 
+    // The selectors are wider than the switches, whose column has a share of 1.
+    private const float ChoicesShare = 1.1f;
+
     /// <summary>A hidden window on a canvas of its own, to be shown by <see cref="SettingsWindow.Open"/>.</summary>
     public static Element Create(out SettingsWindow window, bool reloadSceneWhenApply)
     {
@@ -22,7 +25,7 @@ public static class SettingsLayout
             privacyPolicyTextTags = [$"<link=\"{PrivacyPolicy.Url}\"><u>", "</u></link>"],
         };
         return Ui.Window("SettingsWindow", Width, Ui.Heading("Settings"), window.CloseButton_Click,
-                Ui.Row(Choices(window).Growing(1.1f), Switches(window).Growing()).Spaced(2 * Theme.WindowPadding),
+                Ui.Row(Choices(window).Growing(ChoicesShare), Switches(window).Growing()).Spaced(2 * Theme.WindowPadding),
                 Ui.Rule(),
                 // A sign-in may bring another profile, so it is offered only where the scene can be left at any moment.
                 reloadSceneWhenApply ? GameServicesLayouts.Menu() : null,
