@@ -67,8 +67,4 @@ public static class Maths
         velocity = (velocity - omega * push) * decay;
         return target + (offset + push) * decay;
     }
-
-    /// <inheritdoc cref="SmoothDamp"/>
-    public static float SmoothDampAngle(float angle, float target, ref float velocity, float smoothTime, float deltaTime) =>
-        SmoothDamp(angle, angle + DeltaAngle(angle, target), ref velocity, smoothTime, deltaTime);
 }

@@ -9,6 +9,12 @@ public sealed class ScrollView : Component, IDragListener, IWheelListener
     private const float SpeedKept = 0.02f;
     private const float RestSpeed = 8;
 
+    // How much one frame of a drag counts towards the speed it is let go at.
+    private const float SpeedSmoothing = 0.5f;
+
+    // Content that is taller by less than this only seems so through rounding.
+    private const float MinRange = 0.5f;
+
     private bool isDragged;
     private float speed;
     private float distanceLastFrame;
@@ -51,14 +57,6 @@ public sealed class ScrollView : Component, IDragListener, IWheelListener
         }
     }
 
-    /// <summary>Scrolls no further than it takes to bring an element of the content into sight.</summary>
-    public void Reveal(Element element)
-    {
-        var (wanted, view) = (element.ScreenRect, View.ScreenRect);
-        var pixels = Math.Max(view.YMin - wanted.YMin, 0) - Math.Max(wanted.YMax - view.YMax, 0);
-        Distance += pixels * View.Size.Y / view.Height;
-    }
-
     void IWheelListener.OnWheel(float notches)
     {
         speed = 0;
@@ -82,7 +80,7 @@ public sealed class ScrollView : Component, IDragListener, IWheelListener
     {
         var seconds = Time.RealDelta;
         if (isDragged && seconds > 0)
-            speed = float.Lerp(speed, (Distance - distanceLastFrame) / seconds, 0.5f);
+            speed = float.Lerp(speed, (Distance - distanceLastFrame) / seconds, SpeedSmoothing);
         else
             Coast(seconds);
         distanceLastFrame = Distance;
@@ -99,7 +97,7 @@ public sealed class ScrollView : Component, IDragListener, IWheelListener
 
     private void ShowThumb()
     {
-        var canScroll = Range > 0.5f;
+        var canScroll = Range > MinRange;
         Content.Margin = Content.Margin with { Right = canScroll ? ThumbGutter : 0 };
         Thumb?.Object.SetActive(canScroll);
         if (Thumb is not { IsRunning: true })

@@ -26,6 +26,8 @@ public class Toggle : Control, IClickListener
     /// <summary>Shown only while the toggle is off.</summary>
     public SceneObject? OffView { get; set; }
 
+    private ToggleGroup? Group => Object?.GetInParents<ToggleGroup>();
+
     /// <summary>Sets the state without raising its own <see cref="Changed"/>.</summary>
     public void SetSilently(bool value)
     {
@@ -40,8 +42,6 @@ public class Toggle : Control, IClickListener
         if (TakeTap())
             IsOn = !IsOn || Group != null;
     }
-
-    private ToggleGroup? Group => Object?.GetInParents<ToggleGroup>();
 
     protected internal override void OnCreate()
     {

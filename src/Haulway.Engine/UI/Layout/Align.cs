@@ -10,17 +10,3 @@ public enum Align
     /// <summary>Across a row or column, fills it. Along one, spreads the children from end to end.</summary>
     Stretch,
 }
-
-internal static class AlignExtensions
-{
-    extension(Align align)
-    {
-        /// <summary>The part of the spare room that lies before what is aligned.</summary>
-        public float Fraction => align switch
-        {
-            Align.Start => 0,
-            Align.End => 1,
-            _ => 0.5f,
-        };
-    }
-}

@@ -11,23 +11,18 @@ public sealed class Pointer
     private IPressListener? pressed;
     private IClickListener? clickable;
     private IDragListener? draggable;
+    private Vector2 pressPosition;
+    private bool isDragging;
 
     public Vector2 Position { get; private set; }
 
     /// <summary>How far it moved since the last frame.</summary>
     public Vector2 Delta { get; private set; }
 
-    public Vector2 PressPosition { get; private set; }
-
     public bool IsDown { get; private set; }
-
-    public bool IsDragging { get; private set; }
 
     /// <summary>The element under it.</summary>
     public Element? Target { get; private set; }
-
-    /// <summary>The press under way began on the interface.</summary>
-    public bool WasPressedOnUi { get; private set; }
 
     internal void MoveTo(Vector2 position, bool isOverWindow)
     {
@@ -42,8 +37,7 @@ public sealed class Pointer
     {
         IsDown = true;
         Delta = Vector2.Zero;
-        PressPosition = Position;
-        WasPressedOnUi = Target != null;
+        pressPosition = Position;
         pressed = UiInput.ListenerOf<IPressListener>(Target);
         clickable = UiInput.ListenerOf<IClickListener>(Target);
         draggable = UiInput.ListenerOf<IDragListener>(Target);
@@ -63,10 +57,10 @@ public sealed class Pointer
     internal void Cancel()
     {
         LetGo();
-        if (IsDragging)
+        if (isDragging)
             Send(draggable, static (listener, pointer) => listener.OnDragEnd(pointer));
         draggable = null;
-        IsDown = IsDragging = WasPressedOnUi = false;
+        IsDown = isDragging = false;
     }
 
     internal void Leave()
@@ -77,9 +71,9 @@ public sealed class Pointer
 
     private void Drag()
     {
-        if (!IsDragging && draggable != null && Vector2.Distance(Position, PressPosition) >= DragDistance * Canvas.ScreenScale)
+        if (!isDragging && draggable != null && Vector2.Distance(Position, pressPosition) >= DragDistance * Canvas.ScreenScale)
             StartDrag();
-        if (IsDragging)
+        if (isDragging)
             Send(draggable, static (listener, pointer) => listener.OnDrag(pointer));
     }
 
@@ -91,7 +85,7 @@ public sealed class Pointer
             LetGo();
         if (ObjectOf(clickable) != owner)
             clickable = null;
-        IsDragging = true;
+        isDragging = true;
         Send(draggable, static (listener, pointer) => listener.OnDragStart(pointer));
     }
 

@@ -27,12 +27,12 @@ public static class UiInput
         set => selected = value;
     }
 
-    public static Pointer Mouse => mouse ??= new();
+    internal static Control? HoveredControl { get; private set; }
+
+    private static Pointer Mouse => mouse ??= new();
 
     /// <summary>One for each slot of the touchscreen.</summary>
-    public static ReadOnlySpan<Pointer> Fingers => fingers ??= NewFingers();
-
-    internal static Control? HoveredControl { get; private set; }
+    private static ReadOnlySpan<Pointer> Fingers => fingers ??= NewFingers();
 
     public static bool IsOverUi(Vector2 screenPoint) => HitTest(screenPoint) != null;
 

@@ -2,8 +2,8 @@ using Haulway.Engine.Graphics;
 
 namespace Haulway.Engine.UI;
 
-/// <summary>A text broken into lines.</summary>
-internal readonly record struct TextBlock(int LineCount, float Width, float Height)
+/// <summary>The room that a text takes once it is broken into lines.</summary>
+internal readonly record struct TextBlock(float Width, float Height)
 {
     // Rounding errors must not push the last word of a label that was sized for it onto the next line.
     public const float Tolerance = 0.05f;
@@ -29,7 +29,7 @@ internal readonly record struct TextBlock(int LineCount, float Width, float Heig
             }
             while (start < end);
         }
-        return new TextBlock(count, widest, count * size * LineSpacing);
+        return new TextBlock(widest, count * size * LineSpacing);
     }
 
     public bool FitsIn(float width, float height) => Width <= width + Tolerance && Height <= height + Tolerance;

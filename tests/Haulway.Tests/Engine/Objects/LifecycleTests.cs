@@ -88,6 +88,24 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_search_goes_depth_first_and_passes_over_what_is_hidden_unless_asked()
+    {
+        var root = Scenes.Active.Add("Root");
+        var hidden = root.AddChild("Hidden");
+        hidden.SetActive(false);
+        Probe[] probes =
+        [
+            hidden.AddChild("Within").Add(new Probe("hidden", steps)),
+            root.AddChild("Branch").AddChild("Deep").Add(new Probe("deep", steps)),
+            root.AddChild("Near").Add(new Probe("near", steps)),
+        ];
+
+        Assert.Equal(probes[1..], root.GetAllInChildren<Probe>());
+        Assert.Equal(probes, root.GetAllInChildren<Probe>(includeInactive: true));
+        Assert.Equal((probes[1], probes[0]), (root.GetInChildren<Probe>(), root.GetInChildren<Probe>(includeInactive: true)));
+    }
+
+    [Fact]
     public void A_failing_step_is_logged_once_with_its_stack_and_the_loop_goes_on()
     {
         var host = Scenes.Active.Add("Host");
