@@ -104,7 +104,7 @@ public sealed class MapCameraTests : IDisposable
     {
         var view = Camera.View;
 
-        game.MouseDown(Spot).RevisitMap().MoveMouse(2 * Spot);
+        game.MouseDown(Spot).Wait(1).RevisitMap().MoveMouse(2 * Spot);
 
         Assert.Equal(view, Camera.View);
     }
