@@ -25,7 +25,7 @@ public sealed class LocalAdMediation(bool isConsentRequired, string folder, Serv
 
         worker.Ask(() => shelf.Find(ConsentKey)!, stored =>
         {
-            if (stored != null)
+            if (stored is not null)
                 Complete(stored);
             else
                 ConsentForm.Show(flow.privacyPolicyUrl, Remember);

@@ -10,11 +10,12 @@ namespace Haulway.LocalServices.GameServices;
 public sealed class LocalGameServices(ServicesDatabase database, string playerName, ServiceWorker worker) : IGameServicesSdk
 {
     private const int UsualPageSize = 25;
+    private const decimal MetresPerKilometre = 1000;
 
     private readonly Dictionary<string, LocalSavedGameSlot> slots = [];
     private SocialUserProfile? player;
 
-    public bool isSignedIn => player != null;
+    public bool isSignedIn => player is not null;
     public string localUserId => player?.id ?? "";
 
     public void Activate()
@@ -26,7 +27,7 @@ public sealed class LocalGameServices(ServicesDatabase database, string playerNa
         worker.Ask(() => database.SignIn(playerName), found =>
         {
             player = found;
-            callback(found == null ? SignInStatus.InternalError : SignInStatus.Success);
+            callback(found is null ? SignInStatus.InternalError : SignInStatus.Success);
         });
 
     public void SignInInteractively(Action<SignInStatus> callback) =>
@@ -35,9 +36,9 @@ public sealed class LocalGameServices(ServicesDatabase database, string playerNa
     // Answered at once, so that the save made as the game quits still reaches the worker.
     public void OpenSavedGame(string name, Action<ISavedGameSlot?> callback)
     {
-        if (player != null && !slots.ContainsKey(name))
+        if (player is not null && !slots.ContainsKey(name))
             slots[name] = new LocalSavedGameSlot(database, player.id, name, worker);
-        callback(player == null ? null : slots[name]);
+        callback(player is null ? null : slots[name]);
     }
 
     public void LoadScores(
@@ -46,7 +47,7 @@ public sealed class LocalGameServices(ServicesDatabase database, string playerNa
 
     public void LoadMoreScores(ScorePageToken? token, int rowCount, Action<ScorePage> callback)
     {
-        if (token == null)
+        if (token is null)
             callback(ScorePage.invalid);
         else
             LoadPage(token.boardId, token.span, token.rowsBefore, rowCount, callback);
@@ -83,7 +84,7 @@ public sealed class LocalGameServices(ServicesDatabase database, string playerNa
 
     private static string Format(string boardId, long value) => boardId == SocialIds.leaderboard_best_truckers
         ? $"$ {DigitGroups.Format(value)}"
-        : $"{(value / 1000m).ToString("F3", CultureInfo.CurrentCulture)} {Localization.GetString("km")}";
+        : $"{(value / MetresPerKilometre).ToString("F3", CultureInfo.CurrentCulture)} {Localization.GetString("km")}";
 
     private static ScorePage ToPage(string boardId, ScoreSpan span, Standings standings)
     {
@@ -92,7 +93,7 @@ public sealed class LocalGameServices(ServicesDatabase database, string playerNa
             isValid: true,
             TitleOf(boardId),
             (uint)standings.Total,
-            standings.Own == null ? null : ToScore(standings.Own),
+            standings.Own is null ? null : ToScore(standings.Own),
             [.. standings.Page.Select(ToScore)],
             lastRank < standings.Total ? new ScorePageToken(boardId, span, lastRank) : null);
 
@@ -104,7 +105,7 @@ public sealed class LocalGameServices(ServicesDatabase database, string playerNa
         var now = Clock.UtcNow;
         AskAsPlayer(
             id => database.ReadStandings(boardId, span, now, id, rowsBefore, rowCount > 0 ? rowCount : UsualPageSize),
-            standings => callback(standings == null ? ScorePage.invalid : ToPage(boardId, span, standings)));
+            standings => callback(standings is null ? ScorePage.invalid : ToPage(boardId, span, standings)));
     }
 
     private void DoAsPlayer(Action<string> job, Action<bool> callback)

@@ -33,7 +33,7 @@ internal static class AchievementsScreen
         {
             if (!overlay.IsOpen)
                 return;
-            if (achievements == null)
+            if (achievements is null)
                 body.Holding(Ui.Paragraph("LoadingError").Growing());
             else
                 body.Holding(List(achievements.ToDictionary(each => each.id, each => each.percentCompleted / 100), tally));

@@ -55,8 +55,8 @@ internal sealed class AdCard : Component
 
     protected override void OnEnable()
     {
-        OfferToContinue(onRewardEarned == null);
-        if (onRewardEarned != null)
+        OfferToContinue(onRewardEarned is null);
+        if (onRewardEarned is not null)
             StartRoutine(CountDown(onRewardEarned));
     }
 

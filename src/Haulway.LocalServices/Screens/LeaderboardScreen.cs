@@ -12,6 +12,7 @@ internal sealed class LeaderboardScreen
     private const float Width = 640;
     private const float SheetHeight = 420;
     private const float RankWidth = 48;
+    private const float OwnRowOpacity = 0.25f;
 
     private readonly Overlay overlay = new();
     private readonly LocalGameServices services;
@@ -49,7 +50,7 @@ internal sealed class LeaderboardScreen
         services.LoadUsers([services.localUserId, .. page.scores.Select(score => score.userID)], users =>
         {
             if (overlay.IsOpen)
-                show(users == null ? ScorePage.invalid : page, users ?? []);
+                show(users is null ? ScorePage.invalid : page, users ?? []);
         });
 
     private void ShowFirst(ScorePage page, SocialUserProfile[] users)
@@ -69,7 +70,7 @@ internal sealed class LeaderboardScreen
     private void Append(Element list, ScorePage page, SocialUserProfile[] users)
     {
         list.Holding([.. page.scores.Select(score => Row(score, users))]);
-        if (page.nextPage == null)
+        if (page.nextPage is null)
             return;
 
         var more = Ui.Button("More", Icons.Down, null, "MoreScores").Out(out Button button);
@@ -91,7 +92,7 @@ internal sealed class LeaderboardScreen
         var rank = score.rank == 1 ? Ui.Icon(Icons.Trophy, size: Theme.SmallIconSize) : Ui.Quiet().Reading($"{score.rank}");
         var isOwn = score.userID == services.localUserId;
         return Ui.TableRow(
-                isOwn ? Ui.Plate(Theme.Accent.WithAlpha(0.25f)).Filling() : null,
+                isOwn ? Ui.Plate(Theme.Accent.WithAlpha(OwnRowOpacity)).Filling() : null,
                 Ui.Box("Rank", rank).Sized(RankWidth),
                 isOwn ? name.Strong() : name,
                 Ui.Text().Strong().Reading(score.formattedValue))

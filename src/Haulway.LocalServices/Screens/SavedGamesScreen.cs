@@ -29,7 +29,7 @@ internal static class SavedGamesScreen
                     Overlay.Refill(
                         list, [.. games.Take(maxCount).Select(game => Slot(game, canDelete ? () => Delete(game) : null))]);
                 else
-                    Overlay.Refill(list, Ui.Paragraph(games == null ? "LoadingError" : "NoSavedGames"));
+                    Overlay.Refill(list, Ui.Paragraph(games is null ? "LoadingError" : "NoSavedGames"));
             });
 
         void Delete(SavedGame game) =>
@@ -45,7 +45,7 @@ internal static class SavedGamesScreen
         return Ui.Row(
                 Badge.Of(Icons.Cloud),
                 details.Spaced(Theme.SmallGap).Growing(),
-                delete == null ? null : Ui.Button("Delete", delete, Ui.Icon(Icons.Delete, Theme.Bad)).Square())
+                delete is null ? null : Ui.Button("Delete", delete, Ui.Icon(Icons.Delete, Theme.Bad)).Square())
             .Named("Slot").Spaced(Theme.Padding).Padded(Theme.Padding).OnPanel(Theme.Sunken);
     }
 }

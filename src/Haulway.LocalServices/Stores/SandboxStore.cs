@@ -42,7 +42,7 @@ public sealed class SandboxStore(SandboxPriceList prices, string folder, Service
         public void FetchPurchases() =>
             worker.Ask(orders.List, open =>
             {
-                if (open == null)
+                if (open is null)
                 {
                     PurchasesFetchFailed?.Invoke("The orders could not be read");
                     return;

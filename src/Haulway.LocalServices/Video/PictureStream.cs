@@ -34,7 +34,7 @@ internal sealed class PictureStream
     {
         while (SecondsShown <= seconds && decoded.Reader.TryRead(out var next))
         {
-            if (Current != null)
+            if (Current is not null)
                 spare.Writer.TryWrite(Current);
             Current = next;
             Count++;

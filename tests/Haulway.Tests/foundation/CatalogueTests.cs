@@ -21,7 +21,8 @@ public sealed class CatalogueTests : CatalogueTest
         Catalogue.Reset();
 
         Assert.Equal(authored, Catalogue.vehicles);
-        Assert.All(Catalogue.vehicles, truck => Assert.False(truck.isOwned || truck.engine.isOwned || truck.loadedCargo is not null));
+        Assert.DoesNotContain(
+            Catalogue.vehicles, truck => truck.isOwned || truck.engine.isOwned || truck.loadedCargo is not null);
         Assert.All(Catalogue.trailers, trailer => Assert.False(trailer.isOwned || trailer.loadedCargo is not null));
     }
 
@@ -62,7 +63,8 @@ public sealed class CatalogueTests : CatalogueTest
     {
         var transmission = new TransmissionData
         {
-            wheels = [.. Enum.GetValues<WheelData.DriveType>().Select(type => new WheelData { driveType = type, brakeTorque = 1 })],
+            wheels =
+                [.. Enum.GetValues<WheelData.DriveType>().Select(type => new WheelData { driveType = type, brakeTorque = 1 })],
             lowGearRatio = lowGearRatio,
             hasDifferentialLock = hasLock,
         };

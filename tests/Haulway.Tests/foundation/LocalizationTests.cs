@@ -41,13 +41,16 @@ public sealed class LocalizationTests : CatalogueTest
     [InlineData("vi", DeviceLanguage.Vietnamese)]
     [InlineData("zh-TW", DeviceLanguage.ChineseTraditional)]
     [InlineData("", DeviceLanguage.Unknown)]
-    public void System_language_tags_are_recognised(string tag, DeviceLanguage language) => Assert.Equal(language, LanguageCodes.Parse(tag));
+    public void System_language_tags_are_recognised(string tag, DeviceLanguage language) =>
+        Assert.Equal(language, LanguageCodes.Parse(tag));
 
     private static List<string> Signatures(string language)
     {
         var table = LocalizationObject.Read(language)!;
         table.Init();
         Assert.DoesNotContain(table.items, text => string.IsNullOrWhiteSpace(text.Value));
-        return [.. table.items.Select(text => text.Key + string.Concat(Regex.Matches(text.Value, @"\{\d\}").Select(m => m.Value).Order()))];
+        return [.. table.items.Select(text => text.Key + Placeholders(text.Value))];
+
+        static string Placeholders(string text) => string.Concat(Regex.Matches(text, @"\{\d\}").Select(m => m.Value).Order());
     }
 }

@@ -14,19 +14,25 @@ public sealed class SaveFormatTests : CatalogueTest
     [Fact]
     public void The_keys_their_order_and_their_nesting_are_the_file_format()
     {
-        var player = new Player { savedVehicles = [VehicleSave.OfNew(Catalogue.vehicles[0])], savedTrailers = [new(Catalogue.trailers[0])] };
-        player.savedTrailers[0].loadedCargo = new LoadedSolidCargo { id = 17, positions = [Vector3.UnitX], rotations = [Quaternion.Identity] };
+        var player = new Player
+        {
+            savedVehicles = [VehicleSave.OfNew(Catalogue.vehicles[0])],
+            savedTrailers = [new(Catalogue.trailers[0])],
+        };
+        player.savedTrailers[0].loadedCargo =
+            new LoadedSolidCargo { id = 17, positions = [Vector3.UnitX], rotations = [Quaternion.Identity] };
 
         var json = JsonNode.Parse(Decode(Decode(Encoding.UTF8.GetString(player.ToBytes()))))!;
 
         Assert.Equal(
             "isGarageTutorialCompleted isMapTutorialCompleted isGameCommonTutorialCompleted isGameLoadingTutorialCompleted "
-            + "productionSystemTutorialStage secureMoney savedVehicles savedTrailers lastVehicleId lastTrailerId companyIndex inCity "
-            + "creationTicks lastSaveTicks lastMapUpdateTicks lastOffroadTasksCreationTicks lastCargoTasksCreationTicks playedTimeTicks "
-            + "lastAdRefuelTicks lastDailyBonusTicks dailyBonusLevel worldState language volume isVibrationEnabled "
-            + "isGearShiftButtonsInverted keepPedalValues gameVersion privacyPolicyVersion isSentReview isConnectedToGooglePlayGames "
-            + "targetFrameRateIndex deliveredCargoAmount traveledDistance completedCargoTasksCount repairedRoadsCount "
-            + "isInterstitialAdEnabled noAds fourthAnniversarySave moneyString earnedMoney achievementCounter",
+            + "productionSystemTutorialStage secureMoney savedVehicles savedTrailers lastVehicleId lastTrailerId companyIndex "
+            + "inCity creationTicks lastSaveTicks lastMapUpdateTicks lastOffroadTasksCreationTicks "
+            + "lastCargoTasksCreationTicks playedTimeTicks lastAdRefuelTicks lastDailyBonusTicks dailyBonusLevel worldState "
+            + "language volume isVibrationEnabled isGearShiftButtonsInverted keepPedalValues gameVersion privacyPolicyVersion "
+            + "isSentReview isConnectedToGooglePlayGames targetFrameRateIndex deliveredCargoAmount traveledDistance "
+            + "completedCargoTasksCount repairedRoadsCount isInterstitialAdEnabled noAds fourthAnniversarySave moneyString "
+            + "earnedMoney achievementCounter",
             KeysOf(json));
         Assert.Equal(
             "id fuel health mileage bodyColor glassColor engineIndex transmissionIndex gearboxIndex fuelTankIndex tiresIndex "
@@ -35,7 +41,9 @@ public sealed class SaveFormatTests : CatalogueTest
             KeysOf(json["savedVehicles"]![0]));
         Assert.Equal("_productionCompanyStates _freightCompanyState _roadStates _lastUpdateTicks", KeysOf(json["worldState"]));
         Assert.Equal("_isAnnounced _startTimeTicks _isLocationsCompleted", KeysOf(json["fourthAnniversarySave"]));
-        Assert.Equal("cargoTons earnedMoney asphaltTotalDistance offroadTotalDistance completedCargoTasksCount", KeysOf(json["achievementCounter"]));
+        Assert.Equal(
+            "cargoTons earnedMoney asphaltTotalDistance offroadTotalDistance completedCargoTasksCount",
+            KeysOf(json["achievementCounter"]));
         var paint = Catalogue.trailers[0].defaultBodyColor;
         Assert.Equal(
             $$"""{"id":0,"equipmentIndex":0,"bodyColor":{"r":{{paint.R}},"g":{{paint.G}},"b":{{paint.B}},"a":255},"""
@@ -86,9 +94,10 @@ public sealed class SaveFormatTests : CatalogueTest
         var truck = Catalogue.vehicles[0];
         var player = Player.instance = SaveJson.Read<Player>($$$"""
             {
-              "gameVersion": "{{{version}}}", "language": 1, "secureMoney": 7, "moneyString": "4200", "lastCargoTasksCreationTicks": 5,
-              "isGameCommonTutorialCompleted": true, "isMapTutorialCompleted": true,
-              "achievementCounter": {"cargoTons": 12.5, "asphaltTotalDistance": 3, "offroadTotalDistance": 4, "completedCargoTasksCount": 2},
+              "gameVersion": "{{{version}}}", "language": 1, "secureMoney": 7, "moneyString": "4200",
+              "lastCargoTasksCreationTicks": 5, "isGameCommonTutorialCompleted": true, "isMapTutorialCompleted": true,
+              "achievementCounter": {
+                "cargoTons": 12.5, "asphaltTotalDistance": 3, "offroadTotalDistance": 4, "completedCargoTasksCount": 2},
               "savedVehicles": [
                 {"id": 0, "equipmentIndex": {{{Array.IndexOf(truck.availableEquipmentTypes, EquipmentType.Flatbed)}}},
                  "loadedSolidCargo": {"id": 17, "amount": 1, "mass": 1, "positions": [{"x": 0}], "rotations": [{"w": 1}]}},

@@ -18,7 +18,9 @@ public sealed class StartUpTests
         game.Restart(TimeSpan.FromDays(1)).WaitForScene(SceneNames.Garage);
 
         var (player, truck) = (Player.instance, GameData.instance.vehicles[0]);
-        Assert.Equal((1500, created, DeviceLanguage.Russian, "1.12.0"), (player.money, player.creationTicks, player.language, player.gameVersion));
+        Assert.Equal(
+            (1500, created, DeviceLanguage.Russian, "1.12.0"),
+            (player.money, player.creationTicks, player.language, player.gameVersion));
         Assert.Equal([truck], GameData.instance.vehicles.Where(model => model.isOwned));
         Assert.Equal((0, 100, truck.fuelCapacity, true), (truck.id, truck.health, truck.fuel, truck.gearbox.isOwned));
     }
@@ -28,7 +30,8 @@ public sealed class StartUpTests
     [InlineData(false, 0, 0, SceneNames.Map)]
     [InlineData(true, 0, 4, SceneNames.Map)]
     [InlineData(true, 3, 4, SceneNames.Map)]
-    public void Only_an_empty_rig_in_a_town_starts_in_the_garage(bool inCity, float truckTonnes, float trailerTonnes, string scene)
+    public void Only_an_empty_rig_in_a_town_starts_in_the_garage(
+        bool inCity, float truckTonnes, float trailerTonnes, string scene)
     {
         using var game = Pilot.Start(Profiles.InGarage(rig: new RigChoice("Dorrin", "Tolly"), edit: player =>
         {
@@ -39,9 +42,12 @@ public sealed class StartUpTests
 
         Assert.Equal((scene, 30), (game.Scene, Application.TargetFrameRate));
         Assert.Equal(scene == SceneNames.Map ? "Tolly" : null, Game.trailerData?.Name);
-        Assert.Equal((trailerTonnes > 0 ? "Gravel" : null, truckTonnes + trailerTonnes), (Game.cargo?.GetData().Name, Game.loadedCargoAmount));
+        Assert.Equal(
+            (trailerTonnes > 0 ? "Gravel" : null, truckTonnes + trailerTonnes),
+            (Game.cargo?.GetData().Name, Game.loadedCargoAmount));
 
-        static LoadedCargo? Gravel(float tonnes) => tonnes > 0 ? new LoadedLooseCargo { id = 3, amount = tonnes, mass = tonnes } : null;
+        static LoadedCargo? Gravel(float tonnes) =>
+            tonnes > 0 ? new LoadedLooseCargo { id = 3, amount = tonnes, mass = tonnes } : null;
     }
 
     [Theory]
@@ -50,7 +56,8 @@ public sealed class StartUpTests
     [InlineData("garbage", true)]
     [InlineData("no version", false)]
     [InlineData("wrong shape", true)]
-    public void An_unreadable_save_is_kept_and_the_player_goes_on_with_the_previous_one_or_a_new_game(string damage, bool hasPrevious)
+    public void An_unreadable_save_is_kept_and_the_player_goes_on_with_the_previous_one_or_a_new_game(
+        string damage, bool hasPrevious)
     {
         using var game = Pilot.Start(Profiles.InGarage(money: 7777));
         game.Wait(1.1);
@@ -87,7 +94,8 @@ public sealed class StartUpTests
             {
               "gameVersion": "1.12.0", "privacyPolicyVersion": 99, "isConnectedToGooglePlayGames": false, "secureMoney": 4321,
               "isMapTutorialCompleted": true, "isGameCommonTutorialCompleted": true, "productionSystemTutorialStage": 17,
-              "inCity": false, "companyIndex": 900, "lastVehicleId": 77, "lastTrailerId": 55, "targetFrameRateIndex": 9, "language": 10,
+              "inCity": false, "companyIndex": 900, "lastVehicleId": 77, "lastTrailerId": 55,
+              "targetFrameRateIndex": 9, "language": 10,
               "savedVehicles": [null, {"id": 77}, {"id": 0, "health": 60, "fuel": 1e30, "engineIndex": 40, "gearboxIndex": -1,
                 "tiresIndex": 1, "equipmentIndex": 12, "loadedLooseCargo": {"id": 999, "amount": 5}}],
               "savedTrailers": [{"id": 55}]

@@ -14,7 +14,8 @@ public sealed class UtilityTests : EngineTest
         Scenes.Register("Next", _ => { });
         Scenes.Active.Add("Dispatcher").Add<MainThreadDispatcher>();
         var ran = new List<(int, long)>();
-        var worker = new Thread(() => Array.ForEach([1, 2, 3], n => MainThreadDispatcher.Invoke(() => ran.Add((n, Time.FrameCount)))));
+        var worker = new Thread(
+            () => Array.ForEach([1, 2, 3], n => MainThreadDispatcher.Invoke(() => ran.Add((n, Time.FrameCount)))));
         worker.Start();
         worker.Join();
 

@@ -14,8 +14,7 @@ public sealed class CloudSyncTests
     [Fact]
     public void Progress_follows_the_player_between_two_data_folders()
     {
-        using var game = Pilot.Start(
-            Profiles.InGarage(edit: player => player.isConnectedToGooglePlayGames = true).WithSettings(SharedAccount));
+        using var game = StartAtHome(money: 1500);
         Assert.Equal(1500, game.Money);
         PlayAndEarn(game, 2000);
 
@@ -50,33 +49,40 @@ public sealed class CloudSyncTests
     }
 
     [Theory]
+    [InlineData("deleted")]
     [InlineData("garbage")]
     [InlineData("unmigratable")]
     [InlineData("played as long")]
-    public void A_cloud_save_that_is_no_better_gives_way_to_the_local_one(string cloud)
+    public void A_cloud_save_that_the_other_machine_left_no_better_gives_way_to_the_local_one(string cloud)
     {
-        var local = Profiles.InGarage(money: 900).SignedIn();
-        using var game = Pilot.Start(cloud == "garbage" ? local.WithCloudBytes(() => [1, 2, 3]) : local.WithCloudCopy(copy =>
-        {
-            copy.AddMoneyForDonate(5);
-            if (cloud == "unmigratable")
-                (copy.gameVersion, copy.playedTimeTicks) = ("none", long.MaxValue);
-        }));
+        using var game = StartAtHome(money: 900);
+        var playedAtHome = game.Wait(2).SavedProfile().playedTimeTicks;
+        MoveTo(game, "work").AcceptPrivacyPolicy();
+        PlayAndEarn(game, 2000);
 
-        Assert.Equal((900, 900), (game.Wait(2).Money, game.CloudProfile()!.money));
+        var spoilt = game.SavedProfile();
+        if (cloud == "unmigratable")
+            spoilt.gameVersion = "none";
+        if (cloud == "played as long")
+            spoilt.playedTimeTicks = playedAtHome;
+        if (cloud == "deleted")
+            game.Tap("Settings").Tap("SavedGames").Tap("Delete").Accept().WaitForText("no saved games");
+        else
+            SocialPlatform.current.WriteSavedGame(cloud == "garbage" ? [1, 2, 3] : spoilt.ToBytes(), TimeSpan.FromDays(9));
+
+        Assert.Equal((SceneNames.Garage, 900), (MoveTo(game, "home").Scene, game.Money));
+        Assert.Equal(900, game.Wait(2).CloudProfile()!.money);
     }
 
     [Fact]
     public void After_a_failed_read_the_cloud_is_left_alone_until_a_sync_succeeds()
     {
-        using var game = Pilot.Start(Profiles.InGarage(money: 900).SignedIn().WithCloudCopy(BeRicherAndFurther));
-        game.Restart(whileClosed: () =>
-        {
-            Array.ForEach(Directory.GetFiles(game.DataFolder, "Save*"), File.Delete);
-            game.RunSql("ALTER TABLE saved_games RENAME bytes TO unreadable; UPDATE saved_games SET played_ticks = 0").Dispose();
-        });
-        game.Accept().WaitForText(Localization.GetString("SyncError"));
-        game.RunSql("ALTER TABLE saved_games RENAME unreadable TO bytes").Dispose();
+        using var game = StartAtHome(money: 50_900);
+
+        // With no played time in the slot, any write that was let through would win it.
+        game.Wait(2).RunSql("ALTER TABLE saved_games RENAME bytes TO lost; UPDATE saved_games SET played_ticks = 0").Dispose();
+        MoveTo(game, "work").Accept().WaitForText(Localization.GetString("SyncError"));
+        game.RunSql("ALTER TABLE saved_games RENAME lost TO bytes").Dispose();
 
         game.WaitForScene(SceneNames.Garage).Wait(2);
         Assert.Equal((1500, 50_900), (game.SavedProfile().money, game.CloudProfile()!.money));
@@ -139,6 +145,9 @@ public sealed class CloudSyncTests
 
         Assert.Null(game.CloudProfile());
     }
+
+    private static Pilot StartAtHome(int money) => Pilot.Start(
+        Profiles.InGarage(money, edit: player => player.isConnectedToGooglePlayGames = true).WithSettings(SharedAccount));
 
     private static void BeRicherAndFurther(Player cloud)
     {

@@ -24,7 +24,7 @@ public sealed class PromotionTests : IDisposable
         {
             game.WaitForOutsideWorld(() => Sdks.videoPlayer.isPrepared);
             AdsManager.ShowRewardedAd(() => rewards++);
-            game.WaitForOutsideWorld(() => Sdks.videoPlayer.frame != null).Tap("PromoVideo/Video");
+            game.WaitForOutsideWorld(() => Sdks.videoPlayer.frame is not null).Tap("PromoVideo/Video");
             Assert.False(game.IsShown("PromoVideo/Continue"));
             Assert.InRange(game.Find("VideoPlayer").Require<AudioSource>().Clip!.Seconds, 0.9, 1.1);
 
@@ -103,6 +103,6 @@ public sealed class PromotionTests : IDisposable
 
     private sealed class FfmpegFactAttribute : FactAttribute
     {
-        public FfmpegFactAttribute() => Skip = TestVideo.Bytes == null ? "There is no ffmpeg on this machine." : null;
+        public FfmpegFactAttribute() => Skip = TestVideo.Bytes is null ? "There is no ffmpeg on this machine." : null;
     }
 }

@@ -1,3 +1,4 @@
+using Haulway.Foundation;
 using Haulway.Services;
 using Haulway.Workbench;
 using Vantrel.Analytics;
@@ -26,6 +27,18 @@ public sealed class ReviewAndAnalyticsTests
 
         Assert.Equal(askedAt, asked);
         Assert.Equal(askedAt.Select(_ => "https://store.example/haulway"), game.Device.OpenedLinks);
+    }
+
+    [Fact]
+    public void The_delivery_that_passes_twenty_tonnes_brings_up_the_review_card_once_its_reward_is_taken()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Coal", amount: 4).WithSettings("storeUrl: https://store.example"));
+        Player.instance.deliveredCargoAmount = 18;
+
+        Assert.False(game.UnloadCargo().IsShown("ReviewCard"));
+        game.Tap("RewardWindow/Accept").Tap("ReviewCard/Close").DriveToFinish().WaitForScene(SceneNames.Map);
+
+        Assert.Empty(game.Device.OpenedLinks);
     }
 
     [Fact]

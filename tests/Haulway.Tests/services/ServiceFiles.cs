@@ -16,7 +16,7 @@ internal static class ServiceFiles
         var path = Path.Combine(game.DataFolder, EventFile.FileName);
         return [.. (File.Exists(path) ? File.ReadAllLines(path) : [])
             .Select(line => JsonNode.Parse(line)!)
-            .Where(entry => service == null || (string?)entry["service"] == service)
+            .Where(entry => service is null || (string?)entry["service"] == service)
             .Select(entry => string.Join(' ', [entry["name"], .. entry["parameters"]!.AsObject().Select(pair => pair.Value)]))];
     }
 

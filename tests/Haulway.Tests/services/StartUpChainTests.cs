@@ -83,13 +83,16 @@ public sealed class StartUpChainTests
     [Fact]
     public void A_profile_from_before_achievements_is_credited_with_what_it_did()
     {
-        using var game = Pilot.Start(Profiles.InGarage().SignedIn());
-        var player = Player.instance;
-        (player.gameVersion, player.deliveredCargoAmount, player.repairedRoadsCount) = ("1.1r", 120, 3);
+        var oldSave = B64X.ToDoubleBase64("""
+            {
+              "gameVersion": "1.1r", "moneyString": "4200", "isGarageTutorialCompleted": true, "repairedRoadsCount": 3,
+              "achievementCounter": {"cargoTons": 120}, "savedVehicles": [{"id": 0, "health": 100}]
+            }
+            """);
+        using var game = Pilot.Start(Profiles.NewPlayer with { WriteFiles = () => File.WriteAllText(SaveFile.path, oldSave) });
 
-        GameStarter.InitPlayerData();
-
-        game.Wait(1).Tap("Settings").Tap("Achievements").WaitForText("2 of 15 unlocked").WaitForText("120 / 250");
+        game.Wait(1.1).Tap("Settings").Tap("Achievements").WaitForText("2 of 15 unlocked").WaitForText("120 / 250");
+        Assert.Equal((4200, "1.12.0"), (game.Money, game.SavedProfile().gameVersion));
     }
 
     [Theory]

@@ -24,6 +24,11 @@ public sealed class ServiceShots : IShotList
     private static IEnumerable<Shot> StartUp()
     {
         yield return new("start-privacy-policy", new PilotSetup());
+        yield return new("start-analytics-panel", new PilotSetup(), game =>
+        {
+            foreach (var panel in game.Find("PrivacyPolicyWindow").Children)
+                panel.SetActive(panel.Name == "AnalyticsPanel");
+        });
         yield return new(
             "start-consent", new PilotSetup { Settings = "isConsentRequired: true" }, game => game.Accept().Frames(5));
         yield return new("start-save-conflict", Profiles.InGarage().SignedIn().WithCloudCopy(cloud =>

@@ -2,7 +2,9 @@ using Haulway.Foundation;
 
 namespace Haulway.Driving;
 
-/// <summary>A company's offer of one kind of cargo. Offers of the same kind are equal, whoever makes them and at what price.</summary>
+/// <summary>
+/// A company's offer of one kind of cargo. Offers of the same kind are equal, whoever makes them and at what price.
+/// </summary>
 public sealed class Cargo(CargoData data) : IEquatable<Cargo>
 {
     private readonly CargoData data = data;

@@ -17,8 +17,3 @@ public enum EquipmentType
     /// <summary>Liquid and dusty cargo.</summary>
     Tank,
 }
-
-public static class EquipmentTypeExtensions
-{
-    public static bool CarriesCargo(this EquipmentType type) => type is not (EquipmentType.None or EquipmentType.Coupling);
-}

@@ -5,7 +5,9 @@ using Haulway.Vehicles;
 
 namespace Haulway.Foundation;
 
-/// <summary>The catalogue: every truck, trailer and cargo kind, and the prices. Its entries also hold what the player owns.</summary>
+/// <summary>
+/// The catalogue: every truck, trailer and cargo kind, and the prices. Its entries also hold what the player owns.
+/// </summary>
 public sealed class GameData(CargoData[] cargoDatas) : Asset
 {
     public const string ResourcePath = "GameData";

@@ -18,7 +18,8 @@ public sealed class CrossPlatformEventAction : Component
             {
                 PlatformKind.Android => androidAction,
                 PlatformKind.IPhone => iosAction,
-                _ => webglAction,
+                PlatformKind.Web => webglAction,
+                _ => null,
             };
             action?.Invoke();
         }

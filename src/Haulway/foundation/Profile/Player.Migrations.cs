@@ -38,7 +38,7 @@ public sealed partial class Player
         if (v < new Version(1, 3, 2, 1))
             GiveTrailersFactoryPaint();
         if (v < new Version(1, 7))
-            language = OldLanguageList.Skip((int)language).Take(language >= 0 ? 1 : 0).FirstOrDefault(language);
+            ReadLanguageAsOldIndex();
         if (v == new Version(1, 7, 1) && FindVehicleSave(lastVehicleId) is { loadedCargo: LoadedSolidCargo } lastTruck)
             lastTruck.loadedCargo = null;
         if (v < new Version(1, 11, 0))
@@ -78,6 +78,13 @@ public sealed partial class Player
             if (GameData.instance.FindTrailer(save.id) is { } model)
                 save.bodyColor = model.defaultBodyColor;
         }
+    }
+
+    private void ReadLanguageAsOldIndex()
+    {
+        var index = (int)language;
+        if (index >= 0 && index < OldLanguageList.Length)
+            language = OldLanguageList[index];
     }
 
     private void GiveTrucksTheirFirstGearbox()

@@ -24,7 +24,8 @@ public static class SaveJson
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
-    public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("There is no record.");
+    public static T Read<T>(string json) =>
+        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("There is no record.");
 
     private static void DescribeRecord(JsonTypeInfo record)
     {
@@ -67,7 +68,8 @@ public static class SaveJson
     /// <summary>JSON has no infinity and no NaN, and one stray number must not cost the player a whole save.</summary>
     private sealed class FiniteFloatConverter : JsonConverter<float>
     {
-        public override float Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => Finite(reader.GetSingle());
+        public override float Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            Finite(reader.GetSingle());
 
         public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) =>
             writer.WriteNumberValue(Finite(value));

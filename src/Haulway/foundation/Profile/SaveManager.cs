@@ -26,7 +26,9 @@ public sealed class SaveManager : Component
             (instance.needSave, instance.needSaveTime) = (true, Time.Game);
     }
 
-    /// <summary>Writes without the wait. The action runs once the profile is on disk, which is later if the write fails.</summary>
+    /// <summary>
+    /// Writes without the wait. The action runs once the profile is on disk, which is later if the write fails.
+    /// </summary>
     public static void SaveNow(Action? onSaved = null)
     {
         if (instance is null)

@@ -1,4 +1,5 @@
 using Haulway.Driving;
+using Haulway.Engine;
 using Haulway.Services;
 using Vantrel.Analytics;
 
@@ -26,7 +27,7 @@ public sealed partial class GameStarter
     /// <summary>After a sign-in in mid-game: carries on with the live profile, or starts over with the cloud's.</summary>
     public static void ContinueAfterSignIn(Player? cloudProfile)
     {
-        if (cloudProfile == null)
+        if (cloudProfile is null)
         {
             LoadPlayerScores(null);
             return;
@@ -51,6 +52,8 @@ public sealed partial class GameStarter
         AchievementLadder.completedOrders.Report(player.completedCargoTasksCount);
     }
 
+    private static void InitAdsPlatform(Action onComplete) => AdsManager.InitializeAdsPlatform(onComplete);
+
     private static void InitMobileAnalytics()
     {
         var consent = CleverAdsSolutionsPlatform.consentResult;
@@ -70,7 +73,7 @@ public sealed partial class GameStarter
 
         SocialPlatformInitializer.Initialize((isSuccess, newPlayer) =>
         {
-            if (newPlayer != null)
+            if (newPlayer is not null)
                 Player.instance = newPlayer;
             InitPlayerData();
             if (isSuccess)
@@ -90,7 +93,7 @@ public sealed partial class GameStarter
         float Raised(float amount, AchievementLadder ladder) => Math.Max(amount, ladder.CountProvenBy(achievements));
 
         int RaisedCount(int count, AchievementLadder ladder) =>
-            Math.Max(count, (int)MathF.Round(ladder.CountProvenBy(achievements)));
+            Math.Max(count, Maths.RoundToInt(ladder.CountProvenBy(achievements)));
     }
 
     private void CheckPrivacyConsent(Action<bool> onCompleted)

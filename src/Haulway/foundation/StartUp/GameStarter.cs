@@ -1,13 +1,12 @@
 using Haulway.Driving;
 using Haulway.Engine;
-using Haulway.Engine.Platform;
 using Haulway.Services;
 using Haulway.Vehicles;
 using Vantrel.Analytics;
 
 namespace Haulway.Foundation;
 
-/// <summary>Takes the game from nothing to its first playable scene, and does so again whenever the profile is replaced.</summary>
+/// <summary>Takes the game from nothing to its first playable scene, and again whenever the profile is replaced.</summary>
 public sealed partial class GameStarter : Component
 {
     private const int StartMoney = 1500;
@@ -63,15 +62,17 @@ public sealed partial class GameStarter : Component
         InitLocalization();
         CheckPrivacyConsent(_ =>
         {
-            AdsManager.InitializeAdsPlatform(InitMobileAnalytics);
+            InitAdsPlatform(InitMobileAnalytics);
             InitGame();
         });
     }
 
-    private static void InitLocalization() => Localization.Init(
-        Player.exists ? Player.instance.language
-        : LanguageCodes.Parse(Device.SystemLanguage) is not DeviceLanguage.Belarusian and var language ? language
-        : DeviceLanguage.Russian);
+    private static void InitLocalization() => Localization.Init(Player.exists ? Player.instance.language : NewPlayerLanguage());
+
+    private static DeviceLanguage NewPlayerLanguage() =>
+        LanguageCodes.ofDevice == DeviceLanguage.Belarusian ? DeviceLanguage.Russian : LanguageCodes.ofDevice;
+
+    private static int CalculateStartMoney() => StartMoney;
 
     private static void RestoreOwnership(Player player, GameData catalogue)
     {
@@ -108,7 +109,7 @@ public sealed partial class GameStarter : Component
             isInterstitialAdEnabled = true,
             privacyPolicyVersion = catalogue.privacyPolicyVersion,
         };
-        player.AddMoneyForDonate(StartMoney);
+        player.AddMoneyForDonate(CalculateStartMoney());
         Player.instance = player;
         Analytics.instance?.ReportEvent("game_started_first_time");
     }

@@ -1,6 +1,8 @@
 namespace Haulway.Foundation;
 
-/// <summary>The system languages. Profiles store the number and tables are named after the value, so neither may change.</summary>
+/// <summary>
+/// The system languages. Profiles store the number and tables are named after the value, so neither may change.
+/// </summary>
 public enum DeviceLanguage
 {
     Afrikaans, Arabic, Basque, Belarusian, Bulgarian, Catalan, Chinese, Czech, Danish, Dutch,

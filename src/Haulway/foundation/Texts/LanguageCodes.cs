@@ -1,3 +1,5 @@
+using Haulway.Engine.Platform;
+
 namespace Haulway.Foundation;
 
 /// <summary>Reads the language tags that operating systems report, such as "de" or "zh-TW".</summary>
@@ -11,6 +13,8 @@ public static class LanguageCodes
         "id", "it", "ja", "ko", "lv", "lt", "no", "pl", "pt", "ro",
         "ru", "sh", "sk", "sl", "es", "sv", "th", "tr", "uk", "vi",
     ];
+
+    public static DeviceLanguage ofDevice => Parse(Device.SystemLanguage);
 
     public static DeviceLanguage Parse(string tag) => tag.ToLowerInvariant().Split('-', '_') switch
     {

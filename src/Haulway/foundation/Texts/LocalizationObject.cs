@@ -30,6 +30,9 @@ public sealed class LocalizationObject(LocalizationItemCollection[] itemCollecti
         }
     }
 
-    private static LocalizationItemCollection ReadCollection(string path) => new(
-        path, [.. ContentFolder.Read<Dictionary<string, string>>(path).Select(entry => new LocalizationItem(entry.Key, entry.Value))]);
+    private static LocalizationItemCollection ReadCollection(string path)
+    {
+        var texts = ContentFolder.Read<Dictionary<string, string>>(path);
+        return new(path, [.. texts.Select(text => new LocalizationItem(text.Key, text.Value))]);
+    }
 }

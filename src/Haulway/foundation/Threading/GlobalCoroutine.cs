@@ -3,7 +3,9 @@ using Haulway.Engine;
 
 namespace Haulway.Foundation;
 
-/// <summary>Hosts routines for code that is not a component. It lives in the current scene, and its routines end with it.</summary>
+/// <summary>
+/// Hosts routines for code that is not a component. It lives in the current scene, and its routines end with it.
+/// </summary>
 public sealed class GlobalCoroutine : Component
 {
     private static GlobalCoroutine? instance;

@@ -43,7 +43,7 @@ public static class ThemedSetup
     {
         foreach (var graphic in element.Object.GetAllInChildren<Graphic>(includeInactive: true))
         {
-            if (graphic.Object.GetInParents<Button>() != null)
+            if (graphic.Object.GetInParents<Button>() is not null)
                 continue;
             if (graphic.Color == Theme.Text)
                 graphic.Color = Theme.Ink;

@@ -16,5 +16,3 @@ public class StaticVariable<T> : Variable<T>
     /// <summary>Makes this the asset that answers to its name.</summary>
     public void Enable() => (variables ??= [])[Name] = this;
 }
-
-public sealed class StaticFloatVariable(string name, float value) : StaticVariable<float>(name, value);

@@ -7,5 +7,3 @@ public class Variable<T>(T value) : Asset
 {
     public T value { get; } = value;
 }
-
-public sealed class FloatVariable(float value) : Variable<float>(value);

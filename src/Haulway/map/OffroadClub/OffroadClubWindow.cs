@@ -44,7 +44,7 @@ public sealed class OffroadClubWindow : MapWindow
                 return;
 
             GameStarter.ContinueAfterSignIn(cloudProfile);
-            if (cloudProfile == null)
+            if (cloudProfile is null)
                 Refresh();
         });
 

@@ -25,7 +25,7 @@ public sealed class AdsManager : Component
     /// <summary><paramref name="onCompleted"/> runs once the platform is ready, and so never where there is none.</summary>
     public static void InitializeAdsPlatform(Action? onCompleted)
     {
-        if (instance == null)
+        if (instance is null)
             return;
 
         activeAdsPlatform = Device.Platform switch
@@ -35,7 +35,7 @@ public sealed class AdsManager : Component
             PlatformKind.Editor => new EditorAdsPlatform(instance, onCompleted),
             _ => null,
         };
-        if (activeAdsPlatform != null)
+        if (activeAdsPlatform is not null)
             instance.SetUpCrossPromotion();
     }
 
@@ -100,7 +100,7 @@ public sealed class AdsManager : Component
     // The map holds a drive back until it hears of the ad, so a request that cannot start must still be answered.
     private static void Show(Action<IAdsPlatform> show, Action<string>? onFailed)
     {
-        if (activeAdsPlatform == null)
+        if (activeAdsPlatform is null)
         {
             onFailed?.Invoke(NoPlatformMessage);
             return;

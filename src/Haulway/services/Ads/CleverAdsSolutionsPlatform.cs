@@ -26,7 +26,7 @@ public sealed class CleverAdsSolutionsPlatform : IAdsPlatform
     {
         Sdks.adMediation.targetAge = configuration.targetAge;
         Sdks.adMediation.isDebugModeEnabled = configuration.isDebugModeEnabled;
-        if (s_consentFlow == null)
+        if (s_consentFlow is null)
             ShowConsentFlow(configuration.privacyPolicyUrl, _ => BuildManager(configuration, onInitialized));
         else
             BuildManager(configuration, onInitialized);
@@ -139,7 +139,7 @@ public sealed class CleverAdsSolutionsPlatform : IAdsPlatform
         (_onInterstitialAdClosed, _onInterstitialAdFailed) = (null, null);
         isInterstitialAdLoaded = false;
 
-        if (error != null)
+        if (error is not null)
             onFailed?.Invoke(error);
         else
             onClosed?.Invoke(true);
@@ -150,7 +150,7 @@ public sealed class CleverAdsSolutionsPlatform : IAdsPlatform
         var (onClosed, onFailed) = (_isRewardedAdCompleted ? _onRewardedAdCompleted : _onRewardedAdSkipped, _onRewardedAdFailed);
         (_onRewardedAdCompleted, _onRewardedAdSkipped, _onRewardedAdFailed) = (null, null, null);
 
-        if (error != null)
+        if (error is not null)
             onFailed?.Invoke(error);
         else
             onClosed?.Invoke();

@@ -1,5 +1,4 @@
 using Haulway.Engine;
-using Haulway.Engine.Platform;
 using Haulway.Foundation;
 using Haulway.Services;
 
@@ -25,7 +24,7 @@ public sealed class Analytics : Component
 
     public void Initialize(bool isConsentGranted)
     {
-        if (_analyticsServices != null)
+        if (_analyticsServices is not null)
             return;
 
         _analyticsServices = [.. ChooseServices(isConsentGranted)];
@@ -42,7 +41,7 @@ public sealed class Analytics : Component
 
         foreach (var service in _analyticsServices!)
         {
-            if (parameters == null)
+            if (parameters is null)
                 service.ReportEvent(message);
             else
                 service.ReportEvent(message, parameters);
@@ -57,7 +56,7 @@ public sealed class Analytics : Component
 
     private IEnumerable<IAnalyticsService> ChooseServices(bool isConsentGranted)
     {
-        if (LanguageCodes.Parse(Device.SystemLanguage) != DeviceLanguage.Russian)
+        if (LanguageCodes.ofDevice != DeviceLanguage.Russian)
         {
             yield return new FirebaseAnalytics(isConsentGranted);
             if (RemoteConfig.isTikTokAnalyticsEnabled)

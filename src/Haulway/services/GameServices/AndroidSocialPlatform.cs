@@ -22,7 +22,7 @@ public sealed class AndroidSocialPlatform : SocialPlatform
     public override void ReadSavedGame(Action<byte[]?> callback) =>
         OpenSavedGame(slot =>
         {
-            if (slot == null)
+            if (slot is null)
                 callback(null);
             else
                 slot.Read(callback);
@@ -39,7 +39,7 @@ public sealed class AndroidSocialPlatform : SocialPlatform
 
         OpenSavedGame(slot =>
         {
-            if (slot == null)
+            if (slot is null)
                 callback(false);
             else
                 slot.Commit(bytes, playedTime, $"Saved game at {Clock.LocalNow}", callback);

@@ -122,7 +122,7 @@ public sealed class SocialLeaderboardWindow : Component
     // A page is written once its names are known, and while the window is open: a hidden one catches up when it is next shown.
     private void WriteRows()
     {
-        if (!Object.IsActive || _leaderboard == null || _users is not { Length: > 0 })
+        if (!Object.IsActive || _leaderboard is null || _users is not { Length: > 0 })
             return;
 
         StopAllRoutines();

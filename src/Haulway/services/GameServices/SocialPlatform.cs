@@ -53,7 +53,7 @@ public abstract class SocialPlatform
         {
             foreach (var achievement in loaded ?? [])
                 achievements[achievement.id] = achievement;
-            callback?.Invoke(loaded != null, achievements);
+            callback?.Invoke(loaded is not null, achievements);
         });
 
     /// <summary>Reports a percentage. While signed out nothing is sent and the callback never runs.</summary>

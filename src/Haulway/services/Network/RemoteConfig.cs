@@ -12,7 +12,7 @@ public sealed class RemoteConfig : Component
     private static RemoteConfig? s_instance;
     private static Config? s_config;
 
-    public static bool isLoaded => s_config != null;
+    public static bool isLoaded => s_config is not null;
     public static bool isAndroidPurchasingEnabled => s_config is { isAndroidPurchasingEnabled: true };
     public static bool isGooglePlayPurchasingEnabled => s_config is { isGooglePlayPurchasingEnabled: true };
     public static bool isRuStorePurchasingEnabled => s_config is { isRuStorePurchasingEnabled: true };

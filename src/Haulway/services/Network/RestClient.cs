@@ -18,7 +18,7 @@ public sealed class RestClient(string serverUrl)
         string serverUrl, Dictionary<string, string> parameters, Action<T?> callback, Component? host = null)
     {
         var routine = GetRoutine(BuildAddress(serverUrl, parameters), callback);
-        if (host == null)
+        if (host is null)
             GlobalCoroutine.Start(routine);
         else
             host.StartRoutine(routine);

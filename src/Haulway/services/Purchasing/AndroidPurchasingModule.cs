@@ -25,7 +25,7 @@ public sealed class AndroidPurchasingModule : IPurchasingModule
 
     public void SetPurchasedListener(PurchasedHandler? purchased)
     {
-        if (activeModule == null)
+        if (activeModule is null)
             _onPurchased = purchased;
         else
             activeModule.SetPurchasedListener(purchased);

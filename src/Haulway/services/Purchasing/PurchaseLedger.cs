@@ -22,7 +22,7 @@ internal static class PurchaseLedger
         }
 
         var units = unitIds.Select(id => Array.Find(products, product => product.googlePlayId == id)).ToList();
-        if (handler == null || units.Contains(null) || !creditedInThisRun.Add(purchaseId))
+        if (handler is null || units.Contains(null) || !creditedInThisRun.Add(purchaseId))
             return;
 
         foreach (var unit in units)

@@ -12,6 +12,8 @@ public sealed class RuStorePurchasingModule : IPurchasingModule
 
     public bool isInitialized { get; private set; }
 
+    public bool isProductsLoaded => _products is not null;
+
     public void Initialize(ProductDefinition[] productDefinitions)
     {
         _productDefinitions = productDefinitions;
@@ -32,7 +34,7 @@ public sealed class RuStorePurchasingModule : IPurchasingModule
     public void Purchase(string productId) =>
         sdk.Purchase(productId, Payment.Kind.TwoStep, payment =>
         {
-            if (payment != null)
+            if (payment is not null)
                 Process(payment, confirm: payment.kind == Payment.Kind.TwoStep, acknowledge: true);
         });
 
@@ -40,7 +42,7 @@ public sealed class RuStorePurchasingModule : IPurchasingModule
 
     private void OnProductsReceived(IReadOnlyList<StoreProduct>? products)
     {
-        if (products == null)
+        if (products is null)
             return;
 
         _products = products;

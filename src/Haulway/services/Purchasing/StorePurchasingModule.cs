@@ -7,10 +7,12 @@ public sealed class StorePurchasingModule : IPurchasingModule
 {
     private PurchasedHandler? _onPurchased;
     private Action? _onInitialized;
-    private IStoreController? _storeController;
     private ProductDefinition[] _products = [];
 
     public bool isInitialized { get; private set; }
+
+    /// <summary>Null while there is no connection.</summary>
+    public IStoreController? storeController { get; private set; }
 
     public void Initialize(ProductDefinition[] products, Action onInitialized)
     {
@@ -20,37 +22,37 @@ public sealed class StorePurchasingModule : IPurchasingModule
 
     public void Initialize(ProductDefinition[] products)
     {
-        if (_storeController != null)
+        if (storeController is not null)
             return;
 
         _products = products;
-        _storeController = Sdks.store.CreateController();
-        _storeController.Connected += OnConnected;
-        _storeController.ProductsFetched += OnProductsFetched;
-        _storeController.PurchasesFetched += OnPurchasesFetched;
-        _storeController.PurchasePending += OnPurchasePending;
-        _storeController.Disconnected += DiscardConnection;
-        _storeController.ProductsFetchFailed += DiscardConnection;
-        _storeController.PurchasesFetchFailed += DiscardConnection;
-        _storeController.Connect();
+        storeController = Sdks.store.CreateController();
+        storeController.Connected += OnConnected;
+        storeController.ProductsFetched += OnProductsFetched;
+        storeController.PurchasesFetched += OnPurchasesFetched;
+        storeController.PurchasePending += OnPurchasePending;
+        storeController.Disconnected += DiscardConnection;
+        storeController.ProductsFetchFailed += DiscardConnection;
+        storeController.PurchasesFetchFailed += DiscardConnection;
+        storeController.Connect();
     }
 
     public void SetPurchasedListener(PurchasedHandler? purchased) => _onPurchased = purchased;
 
     public void ClearPurchasedListener() => _onPurchased = null;
 
-    public ProductMetadata? GetProductMetadata(string productId) => _storeController?.FindProduct(productId)?.metadata;
+    public ProductMetadata? GetProductMetadata(string productId) => storeController?.FindProduct(productId)?.metadata;
 
     public void Purchase(string productId)
     {
-        if (_storeController?.FindProduct(productId) is { isAvailableToPurchase: true } product)
-            _storeController.Purchase(product);
+        if (storeController?.FindProduct(productId) is { isAvailableToPurchase: true } product)
+            storeController.Purchase(product);
     }
 
     private void OnConnected() =>
-        _storeController?.FetchProducts([.. _products.Select(product => (product.googlePlayId, (int)product.type))]);
+        storeController?.FetchProducts([.. _products.Select(product => (product.googlePlayId, (int)product.type))]);
 
-    private void OnProductsFetched() => _storeController?.FetchPurchases();
+    private void OnProductsFetched() => storeController?.FetchPurchases();
 
     private void OnPurchasesFetched()
     {
@@ -64,7 +66,7 @@ public sealed class StorePurchasingModule : IPurchasingModule
 
     private void OnPurchasePending(PendingOrder order)
     {
-        if (string.IsNullOrEmpty(order.transactionId) || _storeController is not { } controller)
+        if (string.IsNullOrEmpty(order.transactionId) || storeController is not { } controller)
             return;
 
         var units = order.cart.SelectMany(item => Enumerable.Repeat(item.productId, item.quantity));
@@ -73,17 +75,17 @@ public sealed class StorePurchasingModule : IPurchasingModule
 
     private void DiscardConnection(string reason)
     {
-        if (_storeController == null)
+        if (storeController is null)
             return;
 
-        _storeController.Connected -= OnConnected;
-        _storeController.ProductsFetched -= OnProductsFetched;
-        _storeController.PurchasesFetched -= OnPurchasesFetched;
-        _storeController.PurchasePending -= OnPurchasePending;
-        _storeController.Disconnected -= DiscardConnection;
-        _storeController.ProductsFetchFailed -= DiscardConnection;
-        _storeController.PurchasesFetchFailed -= DiscardConnection;
-        _storeController = null;
+        storeController.Connected -= OnConnected;
+        storeController.ProductsFetched -= OnProductsFetched;
+        storeController.PurchasesFetched -= OnPurchasesFetched;
+        storeController.PurchasePending -= OnPurchasePending;
+        storeController.Disconnected -= DiscardConnection;
+        storeController.ProductsFetchFailed -= DiscardConnection;
+        storeController.PurchasesFetchFailed -= DiscardConnection;
+        storeController = null;
         isInitialized = false;
     }
 }

@@ -2,7 +2,9 @@ using Haulway.Driving;
 
 namespace Haulway.Vehicles;
 
-/// <summary>A saved record with room for one body's cargo. The file has a key for each kind of record, and at most one is filled.</summary>
+/// <summary>
+/// A saved record with room for one body's cargo. The file has a key for each kind of record, and at most one is filled.
+/// </summary>
 public interface ICargoSave
 {
     LoadedCargo? loadedCargo { get; set; }

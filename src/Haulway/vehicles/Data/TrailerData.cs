@@ -50,7 +50,8 @@ public sealed class TrailerData : Asset
         : !truckBody.CarriesCargo() || truckBody == trailerBody;
 
     /// <summary>Loads the live state from a saved record. Whether the trailer is owned is the caller's to say.</summary>
-    public void Set(TrailerSave save) => (equipmentIndex, bodyColor, loadedCargo) = (save.equipmentIndex, save.bodyColor, save.loadedCargo);
+    public void Set(TrailerSave save) =>
+        (equipmentIndex, bodyColor, loadedCargo) = (save.equipmentIndex, save.bodyColor, save.loadedCargo);
 
     /// <summary>Back to how the model stands in the shop, apart from <see cref="isOwned"/>.</summary>
     public void Reset() => (equipmentIndex, bodyColor, loadedCargo) = (0, defaultBodyColor, null);

@@ -1,5 +1,6 @@
 namespace Haulway.Vehicles;
 
+/// <summary>How a trailer is joined to its truck.</summary>
 public enum TrailerType
 {
     /// <summary>Rests on the truck's coupling body.</summary>

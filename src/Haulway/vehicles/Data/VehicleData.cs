@@ -128,7 +128,9 @@ public sealed class VehicleData : Asset
     };
 
     public T GetValueByEngineType<T>(T internalCombustionValue, T electricValue) =>
-        availableEngines.ElementAtOrDefault(engineIndex) is InternalCombustionEngineData ? internalCombustionValue : electricValue;
+        availableEngines.ElementAtOrDefault(engineIndex) is InternalCombustionEngineData
+            ? internalCombustionValue
+            : electricValue;
 
     private void StepEquipment(int step) =>
         equipmentIndex = Utils.ClampRepeat(equipmentIndex + step, 0, availableEquipmentTypes.Length - 1);

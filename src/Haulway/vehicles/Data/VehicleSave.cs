@@ -68,5 +68,6 @@ public sealed class VehicleSave : ICargoSave
         loadedCargo = data.loadedCargo;
     }
 
-    private static string[] OwnedNames(VehiclePartData[] parts) => [.. parts.Where(part => part.isOwned).Select(part => part.Name)];
+    private static string[] OwnedNames(VehiclePartData[] parts) =>
+        [.. parts.Where(part => part.isOwned).Select(part => part.Name)];
 }

@@ -45,7 +45,7 @@ public sealed class CrossPromoAdsPlatform : Component, IAdsPlatform
 
     public void OnAdClick()
     {
-        if (_currentPromoVideo != null)
+        if (_currentPromoVideo is not null)
             Device.OpenLink(_currentPromoVideo.storeUrl);
     }
 
@@ -60,7 +60,7 @@ public sealed class CrossPromoAdsPlatform : Component, IAdsPlatform
 
     protected override void OnEnable()
     {
-        if (_promoVideos != null)
+        if (_promoVideos is not null)
             return;
 
         _promoVideos = [.. RemoteConfig.promoVideos?.OfType<PromoVideo>() ?? []];

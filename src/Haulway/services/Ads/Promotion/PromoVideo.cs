@@ -24,9 +24,12 @@ public sealed record PromoVideo
     [JsonIgnore]
     public string? storeUrl => Device.Platform switch
     {
-        PlatformKind.Android or PlatformKind.Editor => googlePlayUrl,
+        PlatformKind.Android => googlePlayUrl,
+        PlatformKind.Editor => GetStoreUrlInEditor(),
         PlatformKind.IPhone => appStoreUrl,
         PlatformKind.Web => yandexGamesUrl,
         _ => "",
     };
+
+    private string? GetStoreUrlInEditor() => googlePlayUrl;
 }

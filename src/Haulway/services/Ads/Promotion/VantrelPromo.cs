@@ -21,7 +21,7 @@ public sealed class VantrelPromo : Component
             PlatformKind.Web => link.yandexGamesUrl,
             _ => null,
         };
-        if (url != null)
+        if (url is not null)
             Device.OpenLink(url);
     }
 

@@ -6,7 +6,7 @@ namespace Haulway.Services;
 
 /// <summary>
 /// The popup that every sign-in goes through. It signs in, reads the cloud saved game and decides which profile the game
-/// goes on with. Its waits are in real time, since the settings window that opens it may have paused the game.
+/// goes on with.
 /// </summary>
 public sealed class SocialPlatformInitializer : Component
 {
@@ -91,11 +91,11 @@ public sealed class SocialPlatformInitializer : Component
         if (!TryCall(() => socialPlatform.ReadSavedGame(bytes => (cloudBytes, isAnswered) = (bytes, true))))
             yield break;
 
-        var deadline = Time.Real + MaxReadSeconds;
-        yield return Wait.Until(() => isAnswered || Time.Real >= deadline);
+        var deadline = Time.Game + MaxReadSeconds;
+        yield return Wait.Until(() => isAnswered || Time.Game >= deadline);
 
         // A slot that could not be read may hold anything, which is not the same as holding nothing.
-        if (cloudBytes == null)
+        if (cloudBytes is null)
             yield break;
 
         Decide(Player.IsInstallable(cloudBytes) ? Player.GetFromBytes(cloudBytes) : null);
@@ -105,7 +105,7 @@ public sealed class SocialPlatformInitializer : Component
     private void Decide(Player? cloud)
     {
         var local = Player.exists ? Player.instance : null;
-        if (cloud == null || local == null)
+        if (cloud is null || local is null)
             GoOnWith(cloud);
         else if (cloud.creationTicks != local.creationTicks)
             SavedGamesConflictDialog.Show(local, cloud, GoOnWith);
@@ -124,6 +124,6 @@ public sealed class SocialPlatformInitializer : Component
     private Wait ShowError(string key)
     {
         ShowStatus(key);
-        return Wait.RealSeconds(ErrorSeconds);
+        return Wait.Seconds(ErrorSeconds);
     }
 }

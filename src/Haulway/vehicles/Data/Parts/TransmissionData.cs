@@ -25,7 +25,8 @@ public sealed class TransmissionData : VehiclePartData
     public bool hasPartTimeDrive => wheels.Any(wheel => wheel.driveType == WheelData.DriveType.PartTime);
 
     /// <summary>The wheel formula, such as 6x4.</summary>
-    public string GetDriveDataString() => $"{2 * wheels.Length}x{2 * wheels.Count(wheel => wheel.driveType != WheelData.DriveType.None)}";
+    public string GetDriveDataString() =>
+        $"{2 * wheels.Length}x{2 * wheels.Count(wheel => wheel.driveType != WheelData.DriveType.None)}";
 
     public override string GetDisplayedDataString() => $"{GetDriveDataString()}\n"
         + (lowGearRatio > 1 ? $"{Localization.GetString("HasLowGearRange")}\n" : "")

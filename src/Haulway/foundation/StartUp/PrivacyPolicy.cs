@@ -1,4 +1,4 @@
-namespace Haulway.Services;
+namespace Haulway.Foundation;
 
 /// <summary>The privacy policy, which ships with the game.</summary>
 public static class PrivacyPolicy

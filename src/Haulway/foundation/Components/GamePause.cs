@@ -1,6 +1,6 @@
 using Haulway.Engine;
 
-namespace Haulway.Services;
+namespace Haulway.Foundation;
 
 /// <summary>
 /// Stops game time while its object is shown, so that no truck rolls away behind something that covers the game.

@@ -3,7 +3,9 @@ using Haulway.Services;
 
 namespace Haulway.Vehicles;
 
-/// <summary>Fuel and repairs at the ordinary price, or for an ad when the money is short. The garage, the map and the drive offer them.</summary>
+/// <summary>
+/// Fuel and repairs at the ordinary price, or for an ad when the money is short. The garage, the map and the drive offer them.
+/// </summary>
 public static class Workshop
 {
     public static void OfferRepair(VehicleData truck, Action? done = null) =>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Haulway.Services;
+namespace Haulway.Foundation;
 
 /// <summary>Writes long numbers in groups of three with a space between, which reads the same in every language.</summary>
 public static class DigitGroups

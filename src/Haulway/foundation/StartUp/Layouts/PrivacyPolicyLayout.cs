@@ -1,7 +1,6 @@
 using Haulway.Engine.UI;
-using Haulway.Foundation;
 
-namespace Haulway.Services;
+namespace Haulway.Foundation;
 
 /// <summary>The first thing a new player sees.</summary>
 public static class PrivacyPolicyLayout
@@ -22,7 +21,19 @@ public static class PrivacyPolicyLayout
                 "PrivacyPolicyWindow",
                 UiLayer.Window,
                 panel.Sized(Width).Spaced(Theme.WindowPadding).Out(out window._privacyPolicyWindow).Hidden(),
+                AnalyticsPanel().Sized(Width).Spaced(Theme.WindowPadding).Hidden(),
                 Ui.Spinner(out _).Out(out window._loadingImageObject).Hidden())
             .With(window).Hidden();
     }
+
+    // Nothing opens it: the ad mediation's form asks for this consent, and a second place to answer would only contradict it.
+    private static Element AnalyticsPanel() =>
+        Ui.Card(
+                Ui.Row(Ui.Heading("Settings").Growing(), Ui.Button("Back", Icons.Back, null, "Save")),
+                Ui.Paragraph("AnalyticsExplanation").TextAligned(Align.Start),
+                Ui.Row(Ui.Text("Analytics").Growing(), Ui.Switch("Analytics", out _)),
+                Ui.Row(
+                    Ui.Button("Disagree", null, Ui.Caption("Disagree")).Growing(),
+                    Ui.Button("Agree", null, Ui.Caption("Agree")).Growing()))
+            .Named("AnalyticsPanel");
 }

@@ -1,9 +1,8 @@
 using Haulway.Engine;
 using Haulway.Engine.Graphics;
 using Haulway.Engine.UI;
-using Haulway.Foundation;
 
-namespace Haulway.Services;
+namespace Haulway.Foundation;
 
 /// <summary>An icon on a tinted disc: the emblem of a service's window, or the medal of an achievement.</summary>
 public static class Badge

@@ -1,7 +1,8 @@
 using Haulway.Engine;
 using Haulway.Engine.Platform;
+using Haulway.Services;
 
-namespace Haulway.Services;
+namespace Haulway.Foundation;
 
 /// <summary>Asks for the privacy policy to be accepted, and waits on the ad mediation's consent form.</summary>
 public sealed class PrivacyPolicyWindow : Component
