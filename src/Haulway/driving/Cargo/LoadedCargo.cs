@@ -20,10 +20,9 @@ public abstract class LoadedCargo
 
     protected LoadedCargo(int id, Equipment body) => (this.id, amount, mass) = (id, body.cargoAmount, body.loadMass);
 
-    /// <summary>The snapshot of what a body holds; null for an empty tank, a coupling or no body.</summary>
+    /// <summary>The snapshot of what a body holds; null for a coupling, or where there is no body.</summary>
     public static LoadedCargo? Create(int id, Equipment? body) => body switch
     {
-        TankEquipment { cargoAmount: <= 0 } => null,
         TankEquipment { currentCargo: LiquidCargoBehaviour } tank => new LoadedLiquidCargo(id, tank),
         FlatbedEquipment flatbed => new LoadedSolidCargo(id, flatbed),
         ILooseCargoCapable => new LoadedLooseCargo(id, body),
