@@ -31,7 +31,7 @@ public static class Application
     /// <summary>Asks the host to end the program after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
-    /// <summary>For the host, after the last frame. Listeners are told last come first, as nested resources are released.</summary>
+    /// <summary>For the host, after the last frame. The listener that came last is told first.</summary>
     public static void Shutdown()
     {
         var listeners = Quitting?.GetInvocationList() ?? [];

@@ -18,7 +18,7 @@ public static class Resources
 
     public static void RegisterTemplate(string path, Func<SceneObject> layout) => Register(path, () => new Template(layout));
 
-    /// <summary>Serves every path that begins with the prefix. The maker gets the rest, and answers null if it has none.</summary>
+    /// <summary>Serves every path under the prefix. The maker gets the rest, and answers null if it has none.</summary>
     public static void RegisterFolder(string prefix, Func<string, Asset?> make) => (folders ??= []).Add((prefix, make));
 
     /// <summary>The asset at the path, or null when there is none. One of another class is an invalid cast.</summary>

@@ -22,7 +22,9 @@ internal sealed class ValueConverter : IYamlTypeConverter
         return (Nullable.GetUnderlyingType(type) ?? type).Name switch
         {
             nameof(Vector2) => Numbers() is [var x, var y] ? new Vector2(x, y) : throw Expected("[x, y]"),
-            nameof(Rect) => Numbers() is [var x, var y, var w, var h] ? new Rect(x, y, w, h) : throw Expected("[x, y, width, height]"),
+            nameof(Rect) => Numbers() is [var x, var y, var w, var h]
+                ? new Rect(x, y, w, h)
+                : throw Expected("[x, y, width, height]"),
             nameof(Color) => (Color)ReadColor(),
             nameof(Color32) => ReadColor(),
             nameof(KeyframeCurve) => new KeyframeCurve(((float[][])read(typeof(float[][]))!).Select(ToKey)),

@@ -31,7 +31,7 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    /// <summary>Logs the exception with its stack, but only once: a fault in a frame step would otherwise fill the disk.</summary>
+    /// <summary>Logs the exception with its stack, but only once: a fault in a frame step would fill the disk.</summary>
     public static void Exception(Exception exception)
     {
         lock (Gate)

@@ -23,7 +23,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect FromCorners(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
-    public static Rect FromCenter(Vector2 center, Vector2 size) => new(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
+    public static Rect FromCenter(Vector2 center, Vector2 size) =>
+        new(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
 
     /// <summary>The smallest rectangle that holds the points; an empty one at the origin when there are none.</summary>
     public static Rect Around(ReadOnlySpan<Vector2> points)

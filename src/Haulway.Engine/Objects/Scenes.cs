@@ -36,10 +36,12 @@ public static class Scenes
     public static void Keep(SceneObject sceneObject) => sceneObject.MoveTo(null, Kept, keepWorldPose: true);
 
     /// <summary>The first active object of that name.</summary>
-    public static SceneObject? Find(string name) => ActiveRoots.SelectMany(root => root.Tree()).FirstOrDefault(o => o.Name == name);
+    public static SceneObject? Find(string name) =>
+        ActiveRoots.SelectMany(root => root.Tree()).FirstOrDefault(node => node.Name == name);
 
     /// <summary>The first such component on an active object.</summary>
-    public static T? Find<T>() where T : class => ActiveRoots.Select(root => root.GetInChildren<T>()).OfType<T>().FirstOrDefault();
+    public static T? Find<T>() where T : class =>
+        ActiveRoots.Select(root => root.GetInChildren<T>()).OfType<T>().FirstOrDefault();
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
         [.. (includeInactive ? Roots : ActiveRoots).SelectMany(root => root.GetAllInChildren<T>(includeInactive))];

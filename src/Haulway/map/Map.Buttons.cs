@@ -16,7 +16,7 @@ public sealed partial class Map
     {
         if (!player.inCity)
             OfferTowing();
-        else if (Game.cargo != null)
+        else if (Game.cargo is not null)
             Ask(Localization.GetString("BackToGarage"), BackToGarage);
         else
             BackToGarage();
@@ -40,9 +40,9 @@ public sealed partial class Map
         if (cargo.GetData() == GameData.instance.asphaltCargoData
             && playerCompany.roads.Find(road => road.isClosed) is { } closed)
             freightCompanyWindow.ImportCargo(closed);
-        else if (playerCompany is ProductionCompany buyer && buyer.FindImportOffer(cargo) != null)
+        else if (playerCompany is ProductionCompany buyer && buyer.FindImportOffer(cargo) is not null)
             productionCompanyWindow.ImportCargo(buyer);
-        else if (playerCompany == freightCompany && world.freightCompanyState.FindOrder(cargo.id) != null)
+        else if (playerCompany == freightCompany && world.freightCompanyState.FindOrder(cargo.id) is not null)
             freightCompanyWindow.ImportCargo(freightCompany);
         else
             Ask(Localization.GetString("CancelCargo"), GiveCargoUp);

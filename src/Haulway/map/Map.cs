@@ -131,8 +131,8 @@ public sealed partial class Map : Component
 
     private void ShowCargo()
     {
-        unloadCargoButtonObject.SetActive(Game.cargo != null);
-        cargoData.SetActive(Game.cargo != null);
+        unloadCargoButtonObject.SetActive(Game.cargo is not null);
+        cargoData.SetActive(Game.cargo is not null);
         if (Game.cargo is not { } cargo)
             return;
 
@@ -181,7 +181,7 @@ public sealed partial class Map : Component
     private void OnDirectionArrowClick(int index)
     {
         var road = playerCompany.roads[index];
-        var leavesWithFreshLoad = Game.gameModeType == Game.GameModeType.Loading && Game.cargo != null;
+        var leavesWithFreshLoad = Game.gameModeType == Game.GameModeType.Loading && Game.cargo is not null;
         var isAdDue = leavesWithFreshLoad && player.isInterstitialAdEnabled && player.deliveredCargoAmount > 0;
 
         var ride = new FreeRideData(

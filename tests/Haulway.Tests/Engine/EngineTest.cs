@@ -40,5 +40,6 @@ public abstract class EngineTest : IDisposable
             GameLoop.Frame(1.0 / frameRate);
     }
 
-    protected static void RunSeconds(double seconds, int frameRate = 50) => RunFrames((int)Math.Round(seconds * frameRate), frameRate);
+    protected static void RunSeconds(double seconds, int frameRate = 50) =>
+        RunFrames((int)Math.Round(seconds * frameRate), frameRate);
 }

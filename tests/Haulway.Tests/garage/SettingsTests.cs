@@ -79,7 +79,7 @@ public sealed class SettingsTests
 
         game.Tap("Settings").Tap("ResetTutorial").Accept().Tap("Apply").Accept().Frames(2);
 
-        Assert.Equal(scene != SceneNames.Game, Scenes.Find<Tutorial>() != null);
+        Assert.Equal(scene != SceneNames.Game, Scenes.Find<Tutorial>() is not null);
         game.Restart();
         Assert.True(Player.instance is
         {

@@ -54,7 +54,7 @@ public sealed class CompanyWindowTests : IDisposable
     public void Loading_needs_the_truck_there_and_empty_with_the_right_body_and_a_whole_unit_in_stock(
         string truckAt, string company, string cargo, float stock, string? carried, bool canLoad)
     {
-        if (carried != null)
+        if (carried is not null)
             game.PretendToCarry(carried, 5);
         game.RevisitMap(at: truckAt).Exports(company, cargo).amount = stock;
 

@@ -29,7 +29,7 @@ public static class MapStaging
     /// <summary>Opens the map anew, as the end of a drive does, after some time away and perhaps at another place.</summary>
     public static Pilot RevisitMap(this Pilot game, TimeSpan timeAway = default, string? at = null)
     {
-        if (at != null)
+        if (at is not null)
             Player.instance.companyIndex = MapPlay.IndexOf(at);
         game.Clock.Advance(timeAway);
         Scenes.Load(SceneNames.Map);

@@ -87,9 +87,9 @@ public class Slider : Control, IDragListener
     private void ShowValue()
     {
         var (start, end) = (AlongAxis(0), AlongAxis(Fraction));
-        if (Handle != null)
+        if (Handle is not null)
             Span(Handle, end, end);
-        if (Fill != null)
+        if (Fill is not null)
             Span(Fill, Math.Min(start, end), Math.Max(start, end));
     }
 

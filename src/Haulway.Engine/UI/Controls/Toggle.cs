@@ -40,7 +40,7 @@ public class Toggle : Control, IClickListener
     void IClickListener.OnClick(Pointer pointer)
     {
         if (TakeTap())
-            IsOn = !IsOn || Group != null;
+            IsOn = !IsOn || Group is not null;
     }
 
     protected internal override void OnCreate()

@@ -16,7 +16,7 @@ public static class ElementSetup
     {
         foreach (var child in children)
         {
-            if (child != null)
+            if (child is not null)
                 element.Object.AddChild(child.Object);
         }
         return element;

@@ -38,7 +38,7 @@ internal readonly struct LayoutPass(int axis)
         for (var i = 0; i < from.Children.Count; i++)
         {
             var child = from.Children[i];
-            if (!child.IsActive || child.Get<Canvas>() != null)
+            if (!child.IsActive || child.Get<Canvas>() is not null)
                 continue;
             if (child.Get<Element>() is { } childElement)
             {

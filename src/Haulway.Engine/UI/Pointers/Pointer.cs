@@ -71,7 +71,7 @@ public sealed class Pointer
 
     private void Drag()
     {
-        if (!isDragging && draggable != null && Vector2.Distance(Position, pressPosition) >= DragDistance * Canvas.ScreenScale)
+        if (!isDragging && draggable is not null && Vector2.Distance(Position, pressPosition) >= DragDistance * Canvas.ScreenScale)
             StartDrag();
         if (isDragging)
             Send(draggable, static (listener, pointer) => listener.OnDrag(pointer));

@@ -34,7 +34,7 @@ public static class UiInput
     /// <summary>One for each slot of the touchscreen.</summary>
     private static ReadOnlySpan<Pointer> Fingers => fingers ??= NewFingers();
 
-    public static bool IsOverUi(Vector2 screenPoint) => HitTest(screenPoint) != null;
+    public static bool IsOverUi(Vector2 screenPoint) => HitTest(screenPoint) is not null;
 
     /// <summary>The frontmost element that catches a pointer at this pixel of the window.</summary>
     public static Element? HitTest(Vector2 screenPoint)
@@ -51,7 +51,7 @@ public static class UiInput
     /// <summary>Who would hear an event of this kind that lands on the element.</summary>
     public static T? ListenerOf<T>(Element? element) where T : class
     {
-        for (var current = element?.Object; current != null; current = current.Parent)
+        for (var current = element?.Object; current is not null; current = current.Parent)
         {
             var components = current.Components;
             for (var i = 0; i < components.Count; i++)
@@ -61,7 +61,7 @@ public static class UiInput
             }
 
             // A popup does not pass its events on to the screen that happens to hold it.
-            if (current.Get<Canvas>() != null)
+            if (current.Get<Canvas>() is not null)
                 break;
         }
         return null;

@@ -55,7 +55,7 @@ public sealed class Label : Graphic
 
     /// <summary>Each stretch of a link, with the window's pixels that it covers.</summary>
     public IEnumerable<(string Address, Rect ScreenRect)> Links => SetIn(Element.Rect).runs
-        .Where(run => run.Style.Link != null)
+        .Where(run => run.Style.Link is not null)
         .Select(run => (run.Style.Link!, run.Bounds.TransformedBy(Element.ToScreen)));
 
     private StyledText Styled => styled ??= IsRich ? StyledText.Parse(Text) : StyledText.Plain(Text);

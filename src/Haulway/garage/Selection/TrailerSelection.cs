@@ -48,6 +48,8 @@ public sealed class TrailerSelection : Component
 
     private TrailerData? trailer => trailerDatas.ElementAtOrDefault(_trailerIndex);
 
+    private bool mayTake => trailer!.CanFollow(vehicleData.equipmentType, trailer.EquipmentType);
+
     public void Enable(VehicleData vehicleData)
     {
         this.vehicleData = vehicleData;
@@ -71,9 +73,10 @@ public sealed class TrailerSelection : Component
         equipmentButton.Object.SetActive(trailer is not null);
         paintButtonObject.SetActive(trailer is { isOwned: true });
         shopTrailersControls.SetActive(trailer is { isOwned: false });
-        var mayTake = trailer is null || ShowTrailer(trailer);
-        playerTrailersControls.SetActive(mayTake && !shopTrailersControls.IsActive);
-        misfitText.Object.Parent!.SetActive(!mayTake && !shopTrailersControls.IsActive);
+        if (trailer is not null)
+            ShowTrailer(trailer);
+        playerTrailersControls.SetActive(trailer is null || (trailer.isOwned && mayTake));
+        misfitText.Object.Parent!.SetActive(trailer is { isOwned: true } && !mayTake);
         UpdateTrailerData();
     }
 
@@ -142,8 +145,7 @@ public sealed class TrailerSelection : Component
         StartRoutine(CycleShopBodies());
     }
 
-    /// <returns>Whether the truck may take it.</returns>
-    private bool ShowTrailer(TrailerData shown)
+    private void ShowTrailer(TrailerData shown)
     {
         if (!shown.isOwned)
         {
@@ -158,7 +160,6 @@ public sealed class TrailerSelection : Component
         equipmentButton.Interactable = shown.isOwned && !mustMatchTruck;
         misfitText.Text = Localization.GetString(mustMatchTruck ? "GarageNeedsSameBody" : "GarageNeedsCoupling");
         trailerImage = VehicleImage.Create(VehicleImage.Type.Trailer, shown, GarageMenu.instance.vehicleImageParent);
-        return shown.CanFollow(vehicleData.equipmentType, shown.EquipmentType);
     }
 
     private void ShowPageDots() => GarageMenu.instance.UpdateSelPoints(trailerDatas.Count + 1, _trailerIndex + 1);
@@ -184,7 +185,7 @@ public sealed class TrailerSelection : Component
     {
         while (true)
         {
-            if (trailerImage != null && trailer is { isOwned: false })
+            if (trailerImage is not null && trailer is { isOwned: false })
             {
                 trailer.EquipmentIndex++;
                 trailerImage.UpdateEquipment();

@@ -182,7 +182,7 @@ public sealed class VehicleSelection : Component
     {
         while (true)
         {
-            if (vehicleImage != null && !truck.isOwned)
+            if (vehicleImage is not null && !truck.isOwned)
             {
                 truck.SelectNextEquipment();
                 vehicleImage.UpdateEquipment();

@@ -35,7 +35,7 @@ public sealed class CompanyDefinition
         if (company.club?.routes.Length > OffroadClubLayout.MaxRoutes)
             throw company.Error($"expected at most {OffroadClubLayout.MaxRoutes} routes");
         object?[] sections = [company.production, company.freight, company.club, company.gift];
-        return sections.Count(section => section != null) == 1
+        return sections.Count(section => section is not null) == 1
             ? company
             : throw company.Error("expected exactly one of production, freight, club and gift");
     }

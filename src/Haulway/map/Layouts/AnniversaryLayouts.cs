@@ -54,5 +54,5 @@ public static class AnniversaryLayouts
     }
 
     private static IEnumerable<CompanyDefinition> GiftPlaces(Country country) =>
-        country.companies.Where(place => place.gift != null);
+        country.companies.Where(place => place.gift is not null);
 }

@@ -111,7 +111,8 @@ public static class MapLayout
         map.coalAsh = country.coalAsh.Resolve(map.powerStation.exportCargoes.Select(offer => offer.GetData()));
         map.productionSystemTutorial = new ProductionSystemTutorial([.. country.tutorial.Select(Task)], tutorialButton);
 
-        ProductionCompany Producer(ContentName name) => name.Resolve(companies.OfType<ProductionCompany>(), c => c.Object.Name);
+        ProductionCompany Producer(ContentName name) =>
+            name.Resolve(companies.OfType<ProductionCompany>(), company => company.Object.Name);
 
         ProductionSystemTutorial.Task Task(Country.TutorialTask task)
         {

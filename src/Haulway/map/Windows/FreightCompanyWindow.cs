@@ -9,6 +9,8 @@ namespace Haulway.WorldMap;
 /// <summary>The freight company's orders of the day, or the repair order of one closed road.</summary>
 public sealed class FreightCompanyWindow : MapWindow
 {
+    private const float Tenths = 10;
+
     internal Image portrait = null!;
     internal Label headText = null!;
     internal SceneObject baseItem = null!;
@@ -25,7 +27,7 @@ public sealed class FreightCompanyWindow : MapWindow
         portrait.Sprite = freightCompany.picture;
         headText.Text = freightCompany.displayName;
         importButton.Interactable =
-            freightCompany.isPlayerHere && Game.cargo is { } cargo && freightCompanyState.FindOrder(cargo.id) != null;
+            freightCompany.isPlayerHere && Game.cargo is { } cargo && freightCompanyState.FindOrder(cargo.id) is not null;
         Show([.. freightCompanyState.orders.Select(order => new Line(
             GameData.instance.GetCargoData<CargoData>(order.cargoId)!,
             order.currentCargoAmount, order.targetCargoAmount, order.reward))]);
@@ -48,7 +50,7 @@ public sealed class FreightCompanyWindow : MapWindow
 
     public void ImportButton_Click()
     {
-        if (freightCompany != null)
+        if (freightCompany is not null)
             ImportCargo(freightCompany);
         else
             ImportCargo(road!);
@@ -60,7 +62,7 @@ public sealed class FreightCompanyWindow : MapWindow
     {
         items ??= new TableRows<Item>(baseItem, (row, _) => new Item(row));
         items.Show(lines, Fill);
-        timeText.Object.SetActive(freightCompany != null);
+        timeText.Object.SetActive(freightCompany is not null);
         Object.SetActive(true);
     }
 
@@ -69,8 +71,8 @@ public sealed class FreightCompanyWindow : MapWindow
     {
         var unit = GameData.GetCargoUnit(line.cargo);
         item.ShowKind(line.cargo);
-        item.currentAmountText.Text = Invariant($"{MathF.Floor(line.delivered * 10) / 10:0.#} {unit}");
-        item.targetAmountText.Text = Invariant($"{MathF.Ceiling(line.required * 10) / 10:0.#} {unit}");
+        item.currentAmountText.Text = Invariant($"{MathF.Floor(line.delivered * Tenths) / Tenths:0.#} {unit}");
+        item.targetAmountText.Text = Invariant($"{MathF.Ceiling(line.required * Tenths) / Tenths:0.#} {unit}");
         item.rewardText.Text = Invariant($"${line.reward}");
     }
 

@@ -49,7 +49,7 @@ public sealed class ProductionCompanyWindow : MapWindow
         electricityIcon.Color = hasElectricity ? Color.Yellow : Color.Red;
 
         ShowTables();
-        importButton.Interactable = company.isPlayerHere && company.FindImportOffer(Game.cargo) != null;
+        importButton.Interactable = company.isPlayerHere && company.FindImportOffer(Game.cargo) is not null;
         upgradeButton.Object.SetActive(company.canUpgrade);
         upgradeButton.Interactable = company.isPlayerHere && state.level < ProductionCompanyState.MaxLevel;
         Object.SetActive(true);
@@ -148,7 +148,7 @@ public sealed class ProductionCompanyWindow : MapWindow
         var fits = body == Game.equipmentTypeIndex;
         item.equipmentImage.Sprite = equipmentSprites[(int)body];
         item.equipmentImage.Color = fits ? FittingBody : OtherBody;
-        item.exportButton.Interactable = Game.cargo == null && company.isPlayerHere && fits && stock >= MinStockToLoad;
+        item.exportButton.Interactable = Game.cargo is null && company.isPlayerHere && fits && stock >= MinStockToLoad;
     }
 
     private static bool IsInPieces(Cargo cargo) =>

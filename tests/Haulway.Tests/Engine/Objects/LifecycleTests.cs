@@ -82,7 +82,8 @@ public sealed class LifecycleTests : EngineTest
         load.AllowActivation = true;
         RunFrames();
 
-        Assert.StartsWith("first:create second:create first:enable second:enable completed first:start second:start", TakeSteps());
+        Assert.StartsWith(
+            "first:create second:create first:enable second:enable completed first:start second:start", TakeSteps());
         Assert.Equal(["First", "Second", "Kept"], Scenes.Roots.Select(root => root.Name));
         Assert.False(old.Exists());
     }

@@ -33,5 +33,6 @@ public sealed class TransformTests : EngineTest
         Assert.Equal((96, 96, 100), (wheel.Position.X, wheel.DrawnPosition.X, lamp.Position.X));
     }
 
-    private static void AssertNear(Vector2 expected, Vector2 actual) => Assert.InRange(Vector2.Distance(expected, actual), 0, 1e-4);
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.InRange(Vector2.Distance(expected, actual), 0, 1e-4);
 }

@@ -78,7 +78,7 @@ public sealed class FourthAnniversary : Component
         location.isCompleted = true;
         RepairAndRefuel(Game.vehicleData!);
 
-        var dearest = GameData.instance.vehicles.Where(truck => player.FindVehicleSave(truck.id) != null)
+        var dearest = GameData.instance.vehicles.Where(truck => player.FindVehicleSave(truck.id) is not null)
             .Max(truck => truck.price);
         var present = Math.Clamp(dearest, MinTruckPrice, MaxTruckPrice) / PresentsPerTruck;
         player.Earn(present);

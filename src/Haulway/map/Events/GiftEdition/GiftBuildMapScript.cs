@@ -26,7 +26,7 @@ public sealed class GiftBuildMapScript : Component
 
         var companies = player.worldState!.productionCompanyStates;
         var waiting = companies[giftSourceCompanyId].exportCargoes[giftId];
-        if (Game.cargo == null)
+        if (Game.cargo is null)
             waiting.amount = Math.Max(waiting.amount, GiftCount);
 
         var isDelivered = companies[giftTargetCompanyId].importCargoes[giftId].amount > 0;
