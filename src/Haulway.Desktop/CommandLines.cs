@@ -23,12 +23,12 @@ public static class CommandLines
     };
 
     /// <summary>Runs the command. A mistake on the command line gets one line in place of the whole help text.</summary>
-    public static int Run(Command command, string[] args, TextWriter errors)
+    public static int Run(Command command, string[] args, Action<string> complain)
     {
         var parsed = command.Parse(args);
         if (parsed.Errors.Count == 0)
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
-        errors.WriteLine($"{parsed.Errors[0].Message} Try --help.");
+        complain($"{parsed.Errors[0].Message} Try --help.");
         return BadUsage;
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using Haulway.Engine;
 using Haulway.Engine.Content;
 
@@ -7,7 +8,9 @@ namespace Haulway.Desktop;
 /// <summary>The game's command line. Whatever stops the game is told in one line, with the details left to the log.</summary>
 internal static class GameCommand
 {
-    public static int Run(string[] args, TextWriter errors)
+    public const string Title = "Haulway";
+
+    public static int Run(string[] args, Action<string> complain)
     {
         var dataFolder = new Option<string>("--data-dir")
         {
@@ -22,17 +25,20 @@ internal static class GameCommand
         };
         var size = CommandLines.SizeOption("The size of the window.");
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen; F11 switches." };
-        var command = new RootCommand("Haulway: drive trucks and haul cargo.") { dataFolder, settings, size, fullScreen };
-        command.SetAction(given => Reporting(errors, () => WindowedGame.Run(
+        var command = new Command(Title, "Drive trucks and haul cargo.")
+        {
+            dataFolder, settings, size, fullScreen, new HelpOption(), new VersionOption(),
+        };
+        command.SetAction(given => Reporting(complain, () => WindowedGame.Run(
             given.GetRequiredValue(dataFolder), given.GetValue(settings), given.GetValue(size), given.GetValue(fullScreen))));
-        return CommandLines.Run(command, args, errors);
+        return CommandLines.Run(command, args, complain);
     }
 
     private static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Haulway");
+        Title);
 
-    private static int Reporting(TextWriter errors, Action play)
+    private static int Reporting(Action<string> complain, Action play)
     {
         try
         {
@@ -45,7 +51,7 @@ internal static class GameCommand
             var problem = e is StartException or ContentException
                 ? e.Message
                 : $"The game stopped on a fault; see its log. {e.Message}";
-            errors.WriteLine(problem.ReplaceLineEndings(" "));
+            complain(problem.ReplaceLineEndings(" "));
             return CommandLines.Failed;
         }
     }

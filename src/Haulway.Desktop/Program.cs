@@ -1,3 +1,4 @@
 using Haulway.Desktop;
 
-return GameCommand.Run(args, Console.Error);
+Terminal.Attach();
+return GameCommand.Run(args, Terminal.Complain);

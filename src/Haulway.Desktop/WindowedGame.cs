@@ -23,7 +23,7 @@ internal static class WindowedGame
         Composition.Start(new GameSetup(dataFolder, device, TimeProvider.System) { SettingsFile = settingsFile });
         try
         {
-            using var window = new SdlWindow("Haulway", size, isFullScreen);
+            using var window = new SdlWindow(GameCommand.Title, size, isFullScreen);
             using var surface = OpenSurface();
             using var sound = new SdlAudioOutput(AudioMixer.Current);
             SdlGamepads.StartListening();

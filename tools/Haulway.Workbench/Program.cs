@@ -3,4 +3,4 @@ using Haulway.Desktop;
 using Haulway.Workbench;
 
 var workbench = new RootCommand("Tools that play Haulway without a window.") { GalleryCommand.Create() };
-return CommandLines.Run(workbench, args, Console.Error);
+return CommandLines.Run(workbench, args, Console.Error.WriteLine);

@@ -10,6 +10,7 @@ namespace Haulway.Desktop;
 internal sealed unsafe class SdlWindow : IDisposable
 {
     private const int StencilBits = 8;
+    private const float MostOfDesktop = 0.9f;
     private const SDL_WindowFlags FullScreen = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
     private const SDL_WindowFlags OutOfSight = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
@@ -38,6 +39,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GL_DEPTH_SIZE, 0);
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        size = ScaledForDisplay(size);
         window = SDL_CreateWindow(title, size.Width, size.Height, flags | (isFullScreen ? FullScreen : 0));
         context = window == null ? null : SDL_GL_CreateContext(window);
         if (context == null)
@@ -91,5 +93,17 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    // Windows and X11 count a window in pixels, so on a dense display it would open at half the size that was meant.
+    private static WindowSize ScaledForDisplay(WindowSize size)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(display, &room))
+            return size;
+        var fitting = MostOfDesktop * Math.Min((float)room.w / size.Width, (float)room.h / size.Height);
+        var scale = Math.Max(1, Math.Min(SDL_GetDisplayContentScale(display), fitting));
+        return new((int)(size.Width * scale), (int)(size.Height * scale));
     }
 }
