@@ -11,10 +11,6 @@ public sealed partial class Pilot
     private const double ControlPatienceSeconds = 2;
     private const int MaxScrollNotches = 100;
 
-    // Where a finger tries, as fractions of the control: its middle first, which a marker's label may leave empty.
-    private static readonly Vector2[] AimPoints =
-        [new(0.5f, 0.5f), new(0.5f, 0.8f), new(0.5f, 0.2f), new(0.2f, 0.5f), new(0.8f, 0.5f)];
-
     /// <summary>Every text on the active interface, without its tags.</summary>
     public IEnumerable<string> Texts => Scenes.FindAll<Label>().Select(label => label.PlainText).Where(text => text != "");
 
@@ -44,7 +40,7 @@ public sealed partial class Pilot
     /// <summary>Whether a control of that name is shown, enabled and not covered.</summary>
     public bool CanTap(string path) => FindAll(path).Any(CanTap);
 
-    public bool CanTap(SceneObject control) => ObstacleTo(control) == null;
+    public bool CanTap(SceneObject control) => PointerReach.ObstacleTo(control) == null;
 
     /// <summary>Clicks the first control of that name that a player could, scrolling to it if need be.</summary>
     public Pilot Tap(string path) => TapAt(PointOf(path));
@@ -71,7 +67,7 @@ public sealed partial class Pilot
     /// <summary>A pixel at which a pointer reaches the control. Throws when there is none.</summary>
     public Vector2 PointOf(string path) => PointOf(() => FindAll(path), path);
 
-    private Vector2 PointOf(Func<List<SceneObject>> find, string what) => FreePointOf(Reach(find, what))!.Value;
+    private Vector2 PointOf(Func<List<SceneObject>> find, string what) => PointerReach.FreePointOf(Reach(find, what))!.Value;
 
     private SceneObject Reach(Func<List<SceneObject>> find, string what)
     {
@@ -79,7 +75,8 @@ public sealed partial class Pilot
             ScrollTo(first);
         if (TryWaitUntil(() => find().Any(CanTap), ControlPatienceSeconds))
             return find().First(CanTap);
-        var obstacles = find().Select(control => $"{control} is {ObstacleTo(control)}").DefaultIfEmpty("it is not shown");
+        var obstacles = find().Select(control => $"{control} is {PointerReach.ObstacleTo(control)}")
+            .DefaultIfEmpty("it is not shown");
         throw new PilotException($"Cannot tap {what} in scene {Scene}: {string.Join("; ", obstacles)}.");
     }
 
@@ -91,28 +88,6 @@ public sealed partial class Pilot
         MoveMouse(view.Center);
         for (var i = 0; i < MaxScrollNotches && !view.Contains(element.ScreenRect.Center); i++)
             Wheel(element.ScreenRect.Center.Y > view.Center.Y ? 1 : -1);
-    }
-
-    private static string? ObstacleTo(SceneObject control)
-    {
-        if (!control.IsActiveInScene || control.Get<Element>() is not { } element)
-            return "not on the interface";
-        if (!UiInput.Enabled || control.GetInParents<Control>() is { Interactable: false } or { Enabled: false })
-            return "disabled";
-        if (FreePointOf(control) != null)
-            return null;
-        return UiInput.HitTest(element.ScreenRect.Center) is { } cover && !cover.Object.IsWithin(control)
-            ? $"covered by {cover.Object}"
-            : "out of reach";
-    }
-
-    private static Vector2? FreePointOf(SceneObject control)
-    {
-        var (area, window) = (control.Require<Element>().ScreenRect, new Rect(0, 0, Viewport.Width, Viewport.Height));
-        var owner = control.GetInParents<Control>()?.Object ?? control;
-        return AimPoints.Select(aim => (Vector2?)(area.Min + area.Size * aim))
-            .FirstOrDefault(point => window.Contains(point!.Value)
-                && UiInput.HitTest(point.Value)?.Object.IsWithin(owner) == true);
     }
 
     /// <summary>The active rows of the list: siblings that each hold such a control, whether or not they show it.</summary>
