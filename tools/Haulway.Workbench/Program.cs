@@ -2,5 +2,5 @@ using System.CommandLine;
 using Haulway.Desktop;
 using Haulway.Workbench;
 
-var workbench = new RootCommand("Tools that play Haulway without a window.") { GalleryCommand.Create() };
+var workbench = new RootCommand("Tools that play Haulway without a window.") { GalleryCommand.Create(), TrialsCommand.Create() };
 return CommandLines.Run(workbench, args, Console.Error.WriteLine);

@@ -35,14 +35,15 @@ public static class CraneWork
     private static SolidCargoData Kind => Game.cargo!.GetData<SolidCargoData>();
 
     /// <summary>Fills the flatbeds layer by layer, up to their rated loads, and goes back to the truck.</summary>
-    public static Pilot LoadByCrane(this Pilot game, float pieces = float.PositiveInfinity)
+    public static Pilot LoadByCrane(this Pilot game, float pieces = float.PositiveInfinity, float onEachBed = float.PositiveInfinity)
     {
         game.Tap("CraneSwitch");
         foreach (var bed in YardWork.CargoBodies.Cast<FlatbedEquipment>())
         {
             while (NextSpot(bed) is var (x, room) && game.WaitForStack() is { } top)
             {
-                float[] limits = [PiecesPerLift, room, pieces - Game.currentCargoAmount, PiecesWithinRating(bed, top)];
+                var wanted = MathF.Min(pieces - Game.currentCargoAmount, onEachBed - bed.cargoAmount);
+                float[] limits = [PiecesPerLift, room, wanted, PiecesWithinRating(bed, top)];
                 var count = (int)limits.Min();
                 if (count < 1)
                     break;

@@ -40,7 +40,8 @@ public static partial class Profiles
         }).WriteFiles!(),
     };
 
-    private static void OfferCargo(this Pilot game)
+    /// <summary>From the map to the first company that buys what the rig carries; with asphalt, to a road to be mended.</summary>
+    public static void OfferCargo(this Pilot game)
     {
         if (Game.cargo!.GetData() != GameData.instance.asphaltCargoData)
         {

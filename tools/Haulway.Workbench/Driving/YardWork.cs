@@ -15,15 +15,16 @@ public static class YardWork
     /// <summary>The bodies of the rig that carry cargo, front to back.</summary>
     public static List<Equipment> CargoBodies => [.. Game.bodies.Where(body => body.type.CarriesCargo())];
 
-    /// <summary>Loads until every body is full, the stock is gone or the rig holds the given tonnes or pieces.</summary>
-    public static Pilot LoadCargo(this Pilot game, float amount = float.PositiveInfinity)
+    /// <summary>Loads until every body is full, the stock is gone or the rig, or each body, holds so many tonnes or pieces.</summary>
+    public static Pilot LoadCargo(this Pilot game, float amount = float.PositiveInfinity, float inEachBody = float.PositiveInfinity)
     {
         if (Game.craneController != null)
-            return game.LoadByCrane(amount);
+            return game.LoadByCrane(amount, inEachBody);
 
         foreach (var body in CargoBodies.TakeWhile(_ => Game.currentCargoAmount < amount))
         {
-            game.StartLoading(body).WaitUntil(() => !IsPouring() || Game.currentCargoAmount >= amount, PouringPatienceSeconds);
+            game.StartLoading(body).WaitUntil(
+                () => !IsPouring() || Game.currentCargoAmount >= amount || body.cargoAmount >= inEachBody, PouringPatienceSeconds);
             game.Tap("Load").Wait(FallingSeconds);
         }
 

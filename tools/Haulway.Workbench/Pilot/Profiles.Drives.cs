@@ -17,10 +17,15 @@ public static partial class Profiles
         int money = StartingMoney,
         Action<Player>? edit = null) => OnMap(money: money, rig: rig, edit: edit) with
         {
-            Opening = game => game.StartDrive(
-                Game.GameModeType.FreeRide,
-                new FreeRideData(length, 1, Player.instance.worldState!.roadStates.Keys.Min(), difficulty, surface, background)),
+            Opening = game => game.StartRoad(length, surface, background, difficulty),
         };
+
+    /// <summary>Sets off from the map on a road of any make, with whatever the rig carries.</summary>
+    public static Pilot StartRoad(
+        this Pilot game, float length, Road.Type surface, Game.Background background = Game.Background.Forest, float difficulty = 0) =>
+        game.StartDrive(
+            Game.GameModeType.FreeRide,
+            new FreeRideData(length, 1, Player.instance.worldState!.roadStates.Keys.Min(), difficulty, surface, background));
 
     /// <summary>At the start of an endless course, as a daily ride with the given seed.</summary>
     public static PilotSetup OffRoad(Road.Type surface, int seed = 1, float stopInterval = 500, RigChoice? rig = null) =>

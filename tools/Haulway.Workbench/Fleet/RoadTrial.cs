@@ -1,0 +1,85 @@
+using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.Engine.Input;
+using Haulway.Engine.Physics;
+using Haulway.Vehicles;
+using Haulway.WorldMap;
+
+namespace Haulway.Workbench;
+
+/// <summary>Measures a rig by driving it. Loaded means with every tank full, which is the rated load.</summary>
+/// <param name="isUpgraded">With the last part of every kind in place of the first.</param>
+public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgraded = false)
+{
+    private const double FlatOutSeconds = 75;
+    private const float RoadMetres = 1000;
+    private const float UsualDifficulty = 0.5f;
+
+    // The hill steepens so slowly that the speed of first gear carries a truck little further than its strength does.
+    private const int MetresToFullGrade = 400;
+
+    private static VehicleController Truck => Game.vehicleController!;
+
+    private RigChoice Empty => Fitted(new RigChoice(truck, trailer));
+
+    private RigChoice Loaded => Fitted(ProvingGround.Tanker(truck, trailer));
+
+    /// <summary>How far the load presses the most laden spring, in metres.</summary>
+    public float LoadedSag()
+    {
+        using var game = ProvingGround.Start(Loaded).Wait(3);
+        return Scenes.FindAll<WheelJoint>()
+            .Max(spring => spring.Transform.ToLocal(spring.ConnectedBody!.Transform.Position).Y - spring.Anchor.Y);
+    }
+
+    public double SecondsToForty(bool isLoaded)
+    {
+        using var game = ProvingGround.Start(isLoaded ? Loaded : Empty).GetReadyToDrive();
+        var start = Time.Game;
+        game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckKmh >= 40, FlatOutSeconds);
+        return Time.Game - start;
+    }
+
+    /// <summary>Empty, on the level, in km/h.</summary>
+    public float TopSpeed()
+    {
+        using var game = ProvingGround.Start(Empty).GetReadyToDrive();
+        return game.HoldFor(FlatOutSeconds, Driver.Accelerator).TruckKmh;
+    }
+
+    /// <summary>The rise over run at which the loaded rig comes to a stand, in its lowest gear with every aid on.</summary>
+    public float SteepestGrade(Road.Type surface)
+    {
+        using var game = ProvingGround.Start(Loaded, surface, grade: 1, MetresToFullGrade);
+        if (Truck.data.transmission.hasPartTimeDrive)
+            game.Press(Key.F);
+        if (Truck.data.transmission.lowGearRatio > 0)
+            game.Press(Key.L);
+        if (Truck.data.transmission.hasDifferentialLock)
+            game.Press(Key.K);
+        game.StartEngine().SelectMode(Truck.engine.type == IEngine.Type.Electric ? Gearbox.Mode.D : Gearbox.Mode.M);
+        return game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckX > 0 && game.TruckKmh < 1, 600).TruckX / MetresToFullGrade;
+    }
+
+    /// <summary>Loaded, from rest over a usual asphalt road: the money that a kilometre's fuel costs, and the kilometres in a full tank.</summary>
+    public (float CostPerKm, float RangeKm) Thirst()
+    {
+        using var game = Pilot.Start(Profiles.OnRoad(Loaded, RoadMetres, difficulty: UsualDifficulty));
+        var startX = game.TruckX;
+        game.DriveUntil(() => game.TruckX - startX >= RoadMetres);
+        var usedPerKm = (Truck.fuelCapacity - Truck.fuel) / RoadMetres * 1000;
+        return (usedPerKm * Truck.data.fuelUnitPrice, Truck.fuelCapacity / usedPerKm);
+    }
+
+    private RigChoice Fitted(RigChoice rig) => isUpgraded ? rig with { Tune = rig.Tune + FitLastParts } : rig;
+
+    private static void FitLastParts(VehicleData data)
+    {
+        data.engineIndex = data.availableEngines.Length - 1;
+        data.transmissionIndex = data.availableTransmissions.Length - 1;
+        data.gearboxIndex = data.availableGearboxes.Length - 1;
+        data.fuelTankIndex = data.availableFuelTanks.Length - 1;
+        data.tiresIndex = data.availableTires.Length - 1;
+        data.fuel = data.fuelCapacity;
+    }
+}
