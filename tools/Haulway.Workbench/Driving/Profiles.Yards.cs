@@ -61,7 +61,8 @@ public static partial class Profiles
         var catalogue = Resources.Load<GameData>(GameData.ResourcePath);
         var body = CargoKinds.Load().Single(kind => kind.Name == cargo).equipmentType;
         var isSemi = catalogue.trailers.Exists(trailer => trailer.Name == rig.Trailer && trailer.type == TrailerType.Semi);
-        return rig with { Body = isSemi ? EquipmentType.Coupling : body, TrailerBody = rig.Trailer == null ? null : body };
+        var isTractor = isSemi || rig.Body == EquipmentType.Coupling;
+        return rig with { Body = isTractor ? EquipmentType.Coupling : body, TrailerBody = rig.Trailer == null ? null : body };
     }
 
     private static LoadedCargo SavedLoad(string cargo, float amount)
