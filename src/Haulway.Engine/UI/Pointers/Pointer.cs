@@ -71,7 +71,8 @@ public sealed class Pointer
 
     private void Drag()
     {
-        if (!isDragging && draggable is not null && Vector2.Distance(Position, pressPosition) >= DragDistance * Canvas.ScreenScale)
+        var isFarEnough = Vector2.Distance(Position, pressPosition) >= DragDistance * Canvas.ScreenScale;
+        if (!isDragging && draggable is not null && isFarEnough)
             StartDrag();
         if (isDragging)
             Send(draggable, static (listener, pointer) => listener.OnDrag(pointer));
