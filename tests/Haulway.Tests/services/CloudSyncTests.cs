@@ -92,6 +92,20 @@ public sealed class CloudSyncTests
     }
 
     [Fact]
+    public void A_player_whose_ruined_saves_are_made_good_from_the_cloud_is_not_told_of_a_new_game()
+    {
+        using var game = StartAtHome(money: 900);
+
+        game.Wait(2).Restart(whileClosed: () =>
+        {
+            foreach (var save in Directory.GetFiles(game.DataFolder, "Save*"))
+                File.WriteAllText(save, "ruined");
+        });
+
+        Assert.Equal(900, game.AcceptPrivacyPolicy().WaitForText(Localization.GetString("SaveRestored")).Money);
+    }
+
+    [Fact]
     public void A_read_that_takes_too_long_fails_and_can_be_tried_again_and_its_late_answer_is_ignored()
     {
         using var game = Pilot.Start(Profiles.InGarage(money: 900).WithSettings($"playerName: {ServiceSetups.PlayerName}")

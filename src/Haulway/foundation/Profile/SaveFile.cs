@@ -9,6 +9,7 @@ internal static class SaveFile
 
     // Set while an unreadable save still lies where the next write would land.
     private static bool isInTheWay;
+    private static bool hasDamageToReport;
 
     public static string path => Application.DataFolder + Player.savePath;
 
@@ -28,8 +29,16 @@ internal static class SaveFile
             SaveManager.SaveNow();
         else if (hasPrevious)
             TryMoveAside(previousPath);
-        SaveManager.TellPlayer(isRestored ? "SaveRestored" : "SaveUnreadable");
+        hasDamageToReport = true;
         return isRestored;
+    }
+
+    /// <summary>Tells the player what became of a save that could not be read. Ask after the cloud has had its say.</summary>
+    public static void ReportDamage()
+    {
+        if (hasDamageToReport)
+            SaveManager.TellPlayer(Player.exists ? "SaveRestored" : "SaveUnreadable");
+        hasDamageToReport = false;
     }
 
     public static void Write(string text)

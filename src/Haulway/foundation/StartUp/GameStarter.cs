@@ -17,6 +17,7 @@ public sealed partial class GameStarter : Component
     /// <summary>Completes the live profile, or makes a new player's, and applies its settings.</summary>
     public static void InitPlayerData()
     {
+        SaveFile.ReportDamage();
         if (Player.exists)
             RestoreOwnership(Player.instance, GameData.instance);
         else

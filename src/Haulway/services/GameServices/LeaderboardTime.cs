@@ -1,6 +1,6 @@
 namespace Haulway.Services;
 
-/// <summary>The time zone of the leaderboards: their day turns at midnight UTC−7, at the same moment for every player.</summary>
+/// <summary>The time zone of the leaderboards: their day turns at midnight UTC−7, at one moment for every player.</summary>
 public static class LeaderboardTime
 {
     private const int HoursFromUtc = -7;
