@@ -25,17 +25,12 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
         set => Change(ref chosenCenterOfMass, value);
     }
 
-    /// <summary>The share of its speed that the body loses in a second.</summary>
-    public float LinearDamping { get; set => Change(ref field, value); }
-
+    /// <summary>The share of its spin that the body loses in a second.</summary>
     public float AngularDamping { get; set => Change(ref field, value); }
 
     public bool UsesGravity { get; set => Change(ref field, value); } = true;
 
     public bool FixedRotation { get; set => Change(ref field, value); }
-
-    /// <summary>Sweeps the body along its way, so that a small, fast one cannot pass through a thin collider.</summary>
-    public bool Continuous { get; set => Change(ref field, value); }
 
     public Vector2 Velocity
     {
@@ -128,10 +123,8 @@ public sealed class Rigidbody : PhysicsComponent, ITransformListener
         var body = LibraryBody!;
         if (wasMovedByGame)
             TakePoseFromTransform(simulation, body);
-        body.LinearDamping = LinearDamping;
         body.AngularDamping = AngularDamping;
         body.IgnoreGravity = !UsesGravity;
-        body.IsBullet = Continuous;
         body.FixedRotation = FixedRotation;
         PutBackMass(body);
         body.Awake = true;

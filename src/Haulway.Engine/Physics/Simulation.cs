@@ -58,7 +58,7 @@ internal sealed class Simulation
 
     public Body AddStaticBody(Vector2 position)
     {
-        // Sweeping every wheel against the ground costs garbage, and moves it without its joints. Bodies opt in.
+        // Sweeping every wheel against the ground costs garbage, and moves it without its joints.
         var body = new Body { Position = ToLibraryPoint(position), IgnoreCCD = true };
         World.Add(body);
         return body;

@@ -164,12 +164,8 @@ public abstract class Collider : PhysicsComponent, ITransformListener
     private void ApplyMaterial(Fixture target)
     {
         target.Friction = Material.Friction;
-        target.Restitution = Material.Bounciness;
         for (var edge = target.Body.ContactList; edge is not null; edge = edge.Next)
-        {
             edge.Contact.ResetFriction();
-            edge.Contact.ResetRestitution();
-        }
     }
 
     // Composed from local poses, since world poses far from the origin would round the shape.
