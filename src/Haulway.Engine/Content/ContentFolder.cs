@@ -33,6 +33,10 @@ public static class ContentFolder
     /// <summary>An error about a file as a whole.</summary>
     public static ContentException Error(string path, string problem) => new(Describe(path), problem);
 
+    /// <summary>An error about one value of a YAML file, reached by keys and list indexes such as <c>["axles", 1]</c>.</summary>
+    public static ContentException Error(string path, ReadOnlySpan<object> steps, string problem) =>
+        new(Describe(path), YamlLines.Find(ReadText(path), steps), problem);
+
     private static IEnumerable<string> Names(IEnumerable<string> paths) =>
         paths.Select(path => Path.GetFileName(path)).Order(StringComparer.Ordinal);
 

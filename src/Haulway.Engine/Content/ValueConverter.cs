@@ -9,7 +9,10 @@ namespace Haulway.Engine.Content;
 internal sealed class ValueConverter : IYamlTypeConverter
 {
     private static readonly Type[] Types =
-        [typeof(Vector2), typeof(Rect), typeof(Color), typeof(Color32), typeof(KeyframeCurve), typeof(ContentName)];
+    [
+        typeof(Vector2), typeof(Rect), typeof(Color), typeof(Color32), typeof(KeyframeCurve),
+        typeof(ContentName), typeof(ContentPath),
+    ];
 
     /// <summary>The file being read, for the names in it to remember.</summary>
     public string File { get; set; } = "";
@@ -28,6 +31,7 @@ internal sealed class ValueConverter : IYamlTypeConverter
             nameof(Color) => (Color)ReadColor(),
             nameof(Color32) => ReadColor(),
             nameof(KeyframeCurve) => new KeyframeCurve(((float[][])read(typeof(float[][]))!).Select(ToKey)),
+            nameof(ContentPath) => ReadPath(parser.Consume<Scalar>().Value),
             _ => new ContentName(parser.Consume<Scalar>().Value, File, at.Start.Line),
         };
 
@@ -36,6 +40,9 @@ internal sealed class ValueConverter : IYamlTypeConverter
         Color32 ReadColor() => parser.TryConsume<Scalar>(out var text) && Color32.TryParse(text.Value, out var color)
             ? color
             : throw Expected("a colour in quotes, \"#rrggbb\" or \"#rrggbbaa\"");
+
+        ContentPath ReadPath(string path) =>
+            ContentFolder.Exists(path) ? new ContentPath(path) : throw Expected($"a file of the content folder, not \"{path}\"");
 
         Keyframe ToKey(float[] numbers) => numbers switch
         {
