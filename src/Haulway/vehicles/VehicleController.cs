@@ -96,6 +96,8 @@ public sealed class VehicleController : Component, IVehicle, IContactListener
 
     public void RestoreVelocity() => rigidbodyVelocitySaver.Restore();
 
+    public void ForgetVelocity() => rigidbodyVelocitySaver.Clear();
+
     /// <summary>What the camera looks at, in local space: the middle of the truck, a little above the road.</summary>
     public Vector2 GetVehiclePivot()
     {
@@ -120,14 +122,12 @@ public sealed class VehicleController : Component, IVehicle, IContactListener
     protected override void OnCreate()
     {
         Game.vehicleController = this;
-        engine = EngineBase.For(data.engine);
+        engine = IEngine.For(data.engine);
         transmission = new Transmission(data.transmission, data.gearbox, engine, Object);
         Object.Name = ObjectName;
         Object.Require<Rigidbody>().CenterOfMass = centerOfMass;
         if (data.equipmentType != EquipmentType.None)
-        {
             equipment = Resources.Instantiate<Equipment>(RigLayouts.BodyPath(data), Transform);
-        }
 
         sound = Resources.Instantiate<VehicleSound>(VehicleSoundLayout.Path, Transform);
         sound.Init($"Audio/Engines/{data.engineSoundType}", engine);

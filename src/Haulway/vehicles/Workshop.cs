@@ -23,7 +23,8 @@ public static class Workshop
 
     /// <summary>Says that the money is short, and offers the same help for a rewarded ad.</summary>
     public static void OfferForAd(string helpKey, Action help) => PopupDialog.Show(
-        $"{Localization.GetString("NotEnoughMoney")}\n{Localization.GetString("AdOfferQuestion", Localization.GetString(helpKey))}",
+        Localization.GetString("NotEnoughMoney") + "\n"
+        + Localization.GetString("AdOfferQuestion", Localization.GetString(helpKey)),
         () => AdsManager.ShowRewardedAd(help),
         showCloseButton: true);
 

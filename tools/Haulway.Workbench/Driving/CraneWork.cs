@@ -35,7 +35,8 @@ public static class CraneWork
     private static SolidCargoData Kind => Game.cargo!.GetData<SolidCargoData>();
 
     /// <summary>Fills the flatbeds layer by layer, up to their rated loads, and goes back to the truck.</summary>
-    public static Pilot LoadByCrane(this Pilot game, float pieces = float.PositiveInfinity, float onEachBed = float.PositiveInfinity)
+    public static Pilot LoadByCrane(
+        this Pilot game, float pieces = float.PositiveInfinity, float onEachBed = float.PositiveInfinity)
     {
         game.Tap("CraneSwitch");
         foreach (var bed in YardWork.CargoBodies.Cast<FlatbedEquipment>())
@@ -76,7 +77,7 @@ public static class CraneWork
         var belt = Scenes.Find<Conveyor>()!;
         game.Wait(1.1).WaitUntil(() => belt.speed == 0 || !Pieces.Exists(IsOnBelt));
         var front = Pieces.Where(IsOnBelt).MaxBy(piece => piece.bounds.XMax);
-        return front == null ? null : ColumnAt(front.bounds.Center.X).MaxBy(piece => piece.bounds.YMax);
+        return front is null ? null : ColumnAt(front.bounds.Center.X).MaxBy(piece => piece.bounds.YMax);
     }
 
     /// <summary>Takes a piece, with those under it up to the count, and lifts them clear.</summary>

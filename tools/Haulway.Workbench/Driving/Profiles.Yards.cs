@@ -62,7 +62,7 @@ public static partial class Profiles
         var body = CargoKinds.Load().Single(kind => kind.Name == cargo).equipmentType;
         var isSemi = catalogue.trailers.Exists(trailer => trailer.Name == rig.Trailer && trailer.type == TrailerType.Semi);
         var isTractor = isSemi || rig.Body == EquipmentType.Coupling;
-        return rig with { Body = isTractor ? EquipmentType.Coupling : body, TrailerBody = rig.Trailer == null ? null : body };
+        return rig with { Body = isTractor ? EquipmentType.Coupling : body, TrailerBody = rig.Trailer is null ? null : body };
     }
 
     private static LoadedCargo SavedLoad(string cargo, float amount)

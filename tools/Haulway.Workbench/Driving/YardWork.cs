@@ -15,16 +15,18 @@ public static class YardWork
     /// <summary>The bodies of the rig that carry cargo, front to back.</summary>
     public static List<Equipment> CargoBodies => [.. Game.bodies.Where(body => body.type.CarriesCargo())];
 
-    /// <summary>Loads until every body is full, the stock is gone or the rig, or each body, holds so many tonnes or pieces.</summary>
-    public static Pilot LoadCargo(this Pilot game, float amount = float.PositiveInfinity, float inEachBody = float.PositiveInfinity)
+    /// <summary>Loads until every body is full, the stock is gone, or the rig or each body holds the amount.</summary>
+    public static Pilot LoadCargo(
+        this Pilot game, float amount = float.PositiveInfinity, float inEachBody = float.PositiveInfinity)
     {
-        if (Game.craneController != null)
+        if (Game.craneController is not null)
             return game.LoadByCrane(amount, inEachBody);
 
         foreach (var body in CargoBodies.TakeWhile(_ => Game.currentCargoAmount < amount))
         {
             game.StartLoading(body).WaitUntil(
-                () => !IsPouring() || Game.currentCargoAmount >= amount || body.cargoAmount >= inEachBody, PouringPatienceSeconds);
+                () => !IsPouring() || Game.currentCargoAmount >= amount || body.cargoAmount >= inEachBody,
+                PouringPatienceSeconds);
             game.Tap("Load").Wait(FallingSeconds);
         }
 
@@ -44,7 +46,7 @@ public static class YardWork
     /// <summary>Empties the rig. The reward, if one is due, is left on the screen.</summary>
     public static Pilot UnloadCargo(this Pilot game)
     {
-        if (Game.craneController != null)
+        if (Game.craneController is not null)
             return game.UnloadByCrane();
 
         if (Scenes.Find<RoadRepairUnloading>() is { } roadworks)

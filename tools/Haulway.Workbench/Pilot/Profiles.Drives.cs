@@ -39,6 +39,10 @@ public static partial class Profiles
             },
         };
 
+    /// <summary>From the map onto a level hundred metres of asphalt.</summary>
+    public static Pilot StartShortRoad(this Pilot game) =>
+        game.StartDrive(Game.GameModeType.FreeRide, new FreeRideData(100, 1, 0, 0, Road.Type.Asphalt, Game.Background.Forest));
+
     /// <summary>Hands a drive over from the map as its windows do.</summary>
     public static Pilot StartDrive(this Pilot game, Game.GameModeType mode, GameModeData data, Cargo? cargo = null)
     {

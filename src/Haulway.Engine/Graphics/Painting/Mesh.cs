@@ -35,6 +35,15 @@ public sealed class Mesh
     /// <summary>Three vertex indices for each triangle, in either winding.</summary>
     public void SetTriangles(ReadOnlySpan<int> indices) => Replace(triangles, indices);
 
+    /// <summary>Takes the vertices as pairs (lower, upper), and puts two triangles between each pair and the next.</summary>
+    public void JoinAsBand()
+    {
+        triangles.Clear();
+        for (var first = 0; first + 3 < vertices.Count; first += 2)
+            triangles.AddRange(first, first + 1, first + 2, first + 1, first + 3, first + 2);
+        Forget();
+    }
+
     /// <summary>The mesh in Skia's form, made again only after the mesh or the material's mapping has changed.</summary>
     internal Baked? Bake(TriangleBatch batch, Material material)
     {

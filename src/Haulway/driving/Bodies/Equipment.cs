@@ -2,6 +2,7 @@ using System.Numerics;
 using Haulway.Engine;
 using Haulway.Engine.Graphics;
 using Haulway.Engine.Physics;
+using Haulway.Vehicles;
 
 namespace Haulway.Driving;
 
@@ -75,7 +76,7 @@ public abstract class Equipment : Component
         {
             if (ancestor.FindChild("EquipmentChassis") is { } subFrame)
                 return subFrame;
-            if (ancestor.Name is "Vehicle" or "Trailer")
+            if (ancestor.Name is VehicleController.ObjectName or Trailer.ObjectName)
                 return ancestor;
         }
 

@@ -82,7 +82,9 @@ public sealed class CameraController : Component
             yield return Wait.NextFrame;
         }
 
-        SetTargetFinally(target, size, offset, behaviour);
+        // A change made in this very frame starts a move of its own, and must not be written over.
+        if (!isPropertiesChanged)
+            SetTargetFinally(target, size, offset, behaviour);
     }
 
     private void SetTargetFinally(Transform? target, float size, Vector2 offset, ScriptableBehaviour? behaviour)

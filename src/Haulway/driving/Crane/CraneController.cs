@@ -116,7 +116,7 @@ public sealed class CraneController : Component, ITriggerListener
 
     protected override void OnEnable()
     {
-        foreach (var flatbed in Game.bodies.OfType<FlatbedEquipment>())
+        foreach (var flatbed in Game.flatbeds)
             flatbed.UnfixCargo(Game.GetCargoParent());
 
         ShowActive(true);
@@ -125,7 +125,7 @@ public sealed class CraneController : Component, ITriggerListener
 
     protected override void OnDisable()
     {
-        foreach (var flatbed in Game.bodies.OfType<FlatbedEquipment>())
+        foreach (var flatbed in Game.flatbeds)
             flatbed.FixCargo();
 
         Steer(Vector2.Zero);

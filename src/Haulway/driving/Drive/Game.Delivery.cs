@@ -48,8 +48,9 @@ public sealed partial class Game
         OfferReward(order.reward, "RoadRepaired", isRaisedByAd: false, () =>
         {
             road.CompleteRepairOrder();
-            AchievementLadder.repairedRoads.Report(++player.repairedRoadsCount);
+            player.repairedRoadsCount++;
             FinishDelivery();
+            AchievementLadder.repairedRoads.Report(player.repairedRoadsCount);
         });
     }
 
@@ -65,14 +66,15 @@ public sealed partial class Game
         OfferReward(order.reward, "CargoDelivered", isRaisedByAd: false, () =>
         {
             company.orders.Remove(order);
-            AchievementLadder.completedOrders.Report(++player.completedCargoTasksCount);
+            player.completedCargoTasksCount++;
             FinishDelivery();
+            AchievementLadder.completedOrders.Report(player.completedCargoTasksCount);
         });
     }
 
     private void DeliverToProductionCompany(Cargo delivered)
     {
-        currentCompanyState.importCargoes[delivered.id].amount += loadedCargoAmount;
+        Yard.company.importCargoes[delivered.id].amount += loadedCargoAmount;
         OfferReward((int)(loadedCargoAmount * delivered.cost), "CargoDelivered", AdsManager.isAvailable, () =>
         {
             FinishDelivery();

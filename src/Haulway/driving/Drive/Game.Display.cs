@@ -70,10 +70,11 @@ public sealed partial class Game
     {
         if (body is null)
             return null;
-        Action<CargoAmountChangedEventArgs> handler = load => OnCargoAmountChanged(load.amount, load.loadMass, maxLoadMass, weightText);
-        body.CargoAmountChanged += handler;
-        OnCargoAmountChanged(body.cargoAmount, body.loadMass, maxLoadMass, weightText);
-        return handler;
+        body.CargoAmountChanged += Show;
+        Show(new CargoAmountChangedEventArgs(body.cargoAmount, body.loadMass));
+        return Show;
+
+        void Show(CargoAmountChangedEventArgs load) => OnCargoAmountChanged(load.amount, load.loadMass, maxLoadMass, weightText);
     }
 
     private void OnCargoAmountChanged(float amount, float loadMass, float maxLoadMass, Label weightText)

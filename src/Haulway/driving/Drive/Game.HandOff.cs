@@ -38,16 +38,21 @@ public sealed partial class Game
 
     public enum Background { Forest, Plains, Steppe, Mountains }
 
-    public static float currentCargoAmount => (vehicleController?.equipment?.cargoAmount ?? 0) + (trailer?.equipment?.cargoAmount ?? 0);
+    public static float currentCargoAmount =>
+        (vehicleController?.equipment?.cargoAmount ?? 0) + (trailer?.equipment?.cargoAmount ?? 0);
 
     /// <summary>Tonnes.</summary>
     public static float currentLoadMass => (vehicleController?.equipment?.loadMass ?? 0) + (trailer?.equipment?.loadMass ?? 0);
 
     /// <summary>The body that decides which cargo can be taken: the trailer's if there is one, else the truck's.</summary>
-    public static EquipmentType equipmentTypeIndex => trailerData?.EquipmentType ?? vehicleData?.equipmentType ?? EquipmentType.None;
+    public static EquipmentType equipmentTypeIndex =>
+        trailerData?.EquipmentType ?? vehicleData?.equipmentType ?? EquipmentType.None;
 
     /// <summary>The truck's body and then the trailer's, where they exist.</summary>
-    public static IEnumerable<Equipment> bodies => new[] { vehicleController?.equipment, trailer?.equipment }.OfType<Equipment>();
+    public static IEnumerable<Equipment> bodies =>
+        new[] { vehicleController?.equipment, trailer?.equipment }.OfType<Equipment>();
+
+    public static IEnumerable<FlatbedEquipment> flatbeds => bodies.OfType<FlatbedEquipment>();
 
     public static void StartDrive(GameModeType mode, GameModeData data)
     {

@@ -14,8 +14,6 @@ public sealed partial class Game
     // Each of the truck's colliders enters a trigger on its own, and a drive ends only once.
     private bool isLeaving;
 
-    private ProductionCompanyState currentCompanyState => player.worldState!.productionCompanyStates[player.companyIndex];
-
     public void BackToMap()
     {
         if (gameModeType == GameModeType.OffroadRide)
@@ -73,9 +71,9 @@ public sealed partial class Game
         player.worldState!.roadStates[road.roadId].DecreaseHealth(GlobalRandom.Range(MinRoadWear, MaxRoadWear + 1));
     }
 
-    private void TakeFromStock(Cargo taken)
+    private static void TakeFromStock(Cargo taken)
     {
-        var stock = currentCompanyState.exportCargoes[taken.id];
+        var stock = Yard.company.exportCargoes[taken.id];
         stock.amount = MathF.Max(0, stock.amount - currentCargoAmount);
     }
 
@@ -88,9 +86,13 @@ public sealed partial class Game
             DestroyCargo();
         }
         else if (currentCargoAmount != 0 && cargo is not null)
+        {
             RecordLoad();
+        }
         else
+        {
             cargo = null;
+        }
     }
 
     private void OnCargoLoaded()

@@ -43,8 +43,6 @@ public sealed partial class Game : Component
 
     private static bool isOnRoad => gameModeType is GameModeType.FreeRide or GameModeType.OffroadRide;
 
-    private static IEnumerable<FlatbedEquipment> flatbeds => bodies.OfType<FlatbedEquipment>();
-
     protected override void OnCreate()
     {
         (instance, player) = (this, Player.instance);
@@ -62,7 +60,7 @@ public sealed partial class Game : Component
     protected override void OnStart()
     {
         BuildTerrain(gameModeData!);
-        backgroundManager.Set(gameModeData!.background);
+        backgroundManager.Set((int)gameModeData!.background);
         ShowTruck(vehicleData!);
         if (trailerData is not null)
             ShowTrailer(trailerData);
@@ -113,7 +111,7 @@ public sealed partial class Game : Component
             vehicleController.Object.SetActive(true);
             return;
         }
-        var created = Resources.Instantiate<VehicleController>($"Prefabs/Vehicles/{data.Name}/Vehicle");
+        var created = Resources.Instantiate<VehicleController>(RigLayouts.PathOf(data));
         RestoreCargo(created.equipment, data.loadedCargo);
         Scenes.Keep(created.Object);
         vehicleCameraBehaviour = new VehicleCameraBehaviour();
@@ -126,7 +124,7 @@ public sealed partial class Game : Component
             trailer.Object.SetActive(true);
             return;
         }
-        trailer = Resources.Instantiate<Trailer>($"Prefabs/Trailers/{data.Name}/Trailer");
+        trailer = Resources.Instantiate<Trailer>(RigLayouts.PathOf(data));
         trailer.ConnectToVehicle(truck);
         RestoreCargo(trailer.equipment, data.loadedCargo);
         Scenes.Keep(trailer.Object);
@@ -142,6 +140,7 @@ public sealed partial class Game : Component
     {
         if (isOnRoad && cargo is null)
             SetBoardsOpen(false);
+        CarryOverVelocity();
         switch (gameModeType)
         {
             case GameModeType.FreeRide:
@@ -155,18 +154,31 @@ public sealed partial class Game : Component
                 terrainGenerator.isFinishOpened = false;
                 break;
             case GameModeType.OffroadRide:
-                gasStation = Places.Create("FuelDispenser").RequireInChildren<GasStation>();
+                gasStation = Places.Create(GasStationLayouts.Dispenser).RequireInChildren<GasStation>();
                 break;
+        }
+    }
+
+    /// <summary>A rig rolls on from a finish into the next road, but not into one that comes after a stop in between.</summary>
+    private static void CarryOverVelocity()
+    {
+        if (gameModeType == GameModeType.FreeRide)
+        {
+            truck.RestoreVelocity();
+            trailer?.RestoreVelocity();
+        }
+        else
+        {
+            truck.ForgetVelocity();
+            trailer?.ForgetVelocity();
         }
     }
 
     private void SetUpFreeRide()
     {
-        gasStation = Places.Create("GasStation").RequireInChildren<GasStation>();
+        gasStation = Places.Create(GasStationLayouts.Station).RequireInChildren<GasStation>();
         if (!player.isGameCommonTutorialCompleted)
             StartTutorial("GameCommonTutorial", () => player.isGameCommonTutorialCompleted = true);
-        truck.RestoreVelocity();
-        trailer?.RestoreVelocity();
     }
 
     private void SetUpLoading()
@@ -178,7 +190,8 @@ public sealed partial class Game : Component
             AdsManager.LoadInterstitialAd();
     }
 
-    private void StartTutorial(string name, Action markCompleted) => Tutorial.Start(name, canvasTransform, markCompleted + player.Save);
+    private void StartTutorial(string name, Action markCompleted) =>
+        Tutorial.Start(name, canvasTransform, markCompleted + player.Save);
 
     private void ConnectGasStation()
     {
@@ -227,10 +240,11 @@ public sealed partial class Game : Component
 
     private void SetCameraTarget(bool isVehicleTarget, bool isSmooth)
     {
+        var behaviour = vehicleCameraBehaviour!;
         if (isVehicleTarget)
-            cameraController.SetTarget(truck.Transform, vehicleCameraBehaviour!.size, truck.GetVehiclePivot(), vehicleCameraBehaviour, isSmooth);
+            cameraController.SetTarget(truck.Transform, behaviour.size, truck.GetVehiclePivot(), behaviour, isSmooth);
         else
-            cameraController.SetTarget(craneController!.cameraTarget, CraneViewSize, CraneViewOffset, behaviour: null, isSmooth);
+            cameraController.SetTarget(craneController!.cameraTarget, CraneViewSize, CraneViewOffset, isSmooth);
     }
 
     private static void SetPaused(bool isPaused)

@@ -8,7 +8,7 @@ using Haulway.WorldMap;
 
 namespace Haulway.Driving;
 
-/// <summary>The window of a truck stranded on the road: help at double the price, help for an ad, or back to the garage.</summary>
+/// <summary>The window of a stranded truck: help at double the price, help for an ad, or back to the garage.</summary>
 public sealed class VehicleWasted : Component
 {
     public const string OutOfFuelTemplate = "Prefabs/UI/OutOfFuelWindow";

@@ -73,7 +73,7 @@ public sealed class GasStation : Component, ITriggerListener
         SetSound(isFlowing && isRefuelingSoundEnabled);
     }
 
-    private static bool IsVehicle(Collider collider) => collider.Object.Name == "Vehicle";
+    private static bool IsVehicle(Collider collider) => collider.Object.Name == VehicleController.ObjectName;
 
     private void Admit(VehicleController truck)
     {

@@ -28,9 +28,10 @@ public sealed class BackgroundManager : Renderer
 
     public Landscape? landscape { get; private set; }
 
-    public void Set(Game.Background background)
+    /// <param name="index">A <see cref="Game.Background"/>.</param>
+    public void Set(int index)
     {
-        landscape = landscapeResources[(int)background].Require<Landscape>();
+        landscape = landscapeResources[index].Require<Landscape>();
         camera.BackgroundColor = landscape.horizon;
     }
 

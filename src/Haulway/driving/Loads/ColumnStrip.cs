@@ -57,8 +57,6 @@ internal sealed class ColumnStrip
     {
         mesh.SetVertices(vertices);
         mesh.SetColors([.. vertices.Select((_, i) => i % 2 == 0 ? FootShade : Color.White)]);
-        mesh.SetTriangles([.. Enumerable.Range(0, count - 1).SelectMany(column => Quad(2 * column))]);
+        mesh.JoinAsBand();
     }
-
-    private static int[] Quad(int foot) => [foot, foot + 1, foot + 2, foot + 1, foot + 3, foot + 2];
 }

@@ -5,7 +5,7 @@ namespace Haulway.Driving;
 public sealed partial class LiquidCargoBehaviour
 {
     /// <summary>A surface of columns, each a damped spring that tugs at its neighbours. Speeds are per physics step.</summary>
-    private readonly struct Liquid(int columnCount, float maxPosition)
+    public struct Liquid(int columnCount, float maxPosition)
     {
         private const float Tension = 0.025f;
         private const float Dampening = 0.025f;
@@ -15,12 +15,12 @@ public sealed partial class LiquidCargoBehaviour
         private readonly float[] leftDeltas = new float[columnCount];
         private readonly float[] rightDeltas = new float[columnCount];
 
-        public Vertex[] vertices { get; } = new Vertex[columnCount];
+        public Vertex[] vertices { get; set; } = new Vertex[columnCount];
 
-        public void Splash(int column, float velocity) => vertices[column].velocity += velocity;
+        public readonly void Splash(int column, float velocity) => vertices[column].velocity += velocity;
 
         /// <summary>Moves the surface towards a level, and says whether it is still in motion.</summary>
-        public bool Step(float target)
+        public readonly bool Step(float target)
         {
             // A trough can be no deeper than the room that is left for a crest.
             var floor = MathF.Max(0, target - (maxPosition - target));
@@ -35,7 +35,7 @@ public sealed partial class LiquidCargoBehaviour
             return Array.Exists(vertices, static vertex => MathF.Abs(vertex.velocity) >= RestingSpeed);
         }
 
-        private void TugNeighbours()
+        private readonly void TugNeighbours()
         {
             for (var i = 0; i < vertices.Length; i++)
             {
@@ -46,7 +46,7 @@ public sealed partial class LiquidCargoBehaviour
             }
         }
 
-        private void MoveNeighbours(float floor)
+        private readonly void MoveNeighbours(float floor)
         {
             for (var i = 0; i < vertices.Length; i++)
             {

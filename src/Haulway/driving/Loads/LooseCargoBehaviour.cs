@@ -47,7 +47,7 @@ public sealed class LooseCargoBehaviour : Component, ITankCargoBehaviour, IParti
     public float maxAmount { get; set; } = float.PositiveInfinity;
 
     /// <summary>How far a column rises or sinks in one physics step.</summary>
-    private static float deltaValue => Time.Step * HeightPerSecond;
+    public static float deltaValue => Time.Step * HeightPerSecond;
 
     /// <summary>The foot and the top of each column in turn, from the left.</summary>
     public IReadOnlyList<Vector2> GetVertices() => columns.vertices;
@@ -102,8 +102,10 @@ public sealed class LooseCargoBehaviour : Component, ITankCargoBehaviour, IParti
         return -Refresh();
     }
 
+    public float Decrease() => DecreaseFromRight();
+
     /// <summary>Is drawn out of a tank for one physics step, twice as fast at the front as at the outlet.</summary>
-    public float Decrease()
+    public float DecreaseFromRight()
     {
         for (var column = 0; column < columns.count; column++)
             Sink(column, deltaValue * (1 + (float)column / (columns.count - 1)));

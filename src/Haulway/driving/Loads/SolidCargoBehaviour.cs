@@ -1,6 +1,7 @@
 using Haulway.Engine;
 using Haulway.Engine.Graphics;
 using Haulway.Engine.Physics;
+using Haulway.Foundation;
 
 namespace Haulway.Driving;
 
@@ -11,6 +12,10 @@ public sealed class SolidCargoBehaviour : Component
 
     public static readonly Color LyingWell = Color.Green.WithAlpha(0.5f);
     public static readonly Color LyingBadly = Color.Red.WithAlpha(0.5f);
+
+    // The pieces share the frame's template for as long as there is one of them.
+    private static Resource? frameResource;
+    private static int behavioursCount;
 
     private SpriteRenderer? frame;
     private BoxCollider boxCollider = null!;
@@ -36,7 +41,7 @@ public sealed class SolidCargoBehaviour : Component
 
     public void CreateFrame()
     {
-        frame ??= Resources.Instantiate<SpriteRenderer>(FramePath, Transform);
+        frame ??= frameResource!.Require<Template>().Instantiate<SpriteRenderer>(Transform);
         frame.Size = boxCollider.Size;
         frame.Object.SetActive(true);
     }
@@ -64,8 +69,16 @@ public sealed class SolidCargoBehaviour : Component
 
     protected override void OnCreate()
     {
+        frameResource ??= new Resource(FramePath);
+        behavioursCount++;
         boxCollider = Object.Require<BoxCollider>();
         ownBody = Object.Require<Rigidbody>();
         rigidbodyMass = ownBody.Mass;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (--behavioursCount == 0)
+            frameResource = null;
     }
 }

@@ -41,7 +41,7 @@ public abstract class BulkCargoLoading<TLoad> : Component, ITriggerListener wher
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!bodiesInside.Enter(other, out var body))
+        if (!bodiesInside.Enter(other, out var body) || !Serves(body))
             return;
 
         Open(body, true);
@@ -50,7 +50,7 @@ public abstract class BulkCargoLoading<TLoad> : Component, ITriggerListener wher
 
     public void OnTriggerExit(Collider other)
     {
-        if (bodiesInside.Exit(other, out var body))
+        if (bodiesInside.Exit(other, out var body) && Serves(body))
             Open(body, false);
         if (body is not null)
             stream.Stop();
@@ -58,6 +58,8 @@ public abstract class BulkCargoLoading<TLoad> : Component, ITriggerListener wher
 
     /// <summary>Whether the load can take more, and the company has more to give.</summary>
     protected abstract bool CanPourInto(TLoad load);
+
+    protected virtual bool Serves(Equipment body) => true;
 
     protected virtual void OnLoadFound(TLoad load)
     {

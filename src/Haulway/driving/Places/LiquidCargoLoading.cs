@@ -25,6 +25,8 @@ public sealed class LiquidCargoLoading : BulkCargoLoading<LiquidCargoBehaviour>
         return taken;
     }
 
+    protected override bool Serves(Equipment body) => body is TankEquipment;
+
     protected override bool CanPourInto(LiquidCargoBehaviour liquid) => warehouseAmount > 0 && !liquid.isFull;
 
     protected override void OnStart()

@@ -100,13 +100,13 @@ public sealed class TerrainPiece : Component
             (uvs[2 * i], uvs[2 * i + 1]) = (new Vector2(uvX, 0), new Vector2(uvX, 1));
         }
 
-        return StripMesh(vertices, uvs);
+        return TerrainStrip.Through(vertices, uvs);
     }
 
     private Mesh BottomMesh(Vector2[] down)
     {
         Vector2[] vertices = [.. samples.SelectMany((p, i) => new[] { new Vector2(p.X, p.Y - FillDepth), p + 0.5f * down[i] })];
-        return StripMesh(vertices, uvs: vertices);
+        return TerrainStrip.Through(vertices, uvs: vertices);
     }
 
     /// <summary>Below the picture's foot, its lowest row of pixels runs on to the bottom of the fill.</summary>
@@ -120,15 +120,6 @@ public sealed class TerrainPiece : Component
 
         void Add(Mesh mesh) => bottomTerrain.Add(
             new MeshRenderer { Mesh = mesh, Material = material, SortingLayer = layer, SortingOrder = StrataOrder });
-    }
-
-    private static Mesh StripMesh(Vector2[] vertices, Vector2[] uvs)
-    {
-        var mesh = new Mesh();
-        mesh.SetVertices(vertices);
-        mesh.SetUvs(uvs);
-        mesh.SetTriangles(TerrainStrip.Triangles(vertices.Length));
-        return mesh;
     }
 
     private static void Show(SceneObject part, Mesh mesh, Material material, SortingLayer layer, int order)

@@ -20,6 +20,12 @@ public sealed class VehicleCameraBehaviour : CameraController.ScriptableBehaviou
     private const float WheelSizeStep = 0.1f;
     private const float StickPanPerSecond = 10;
     private const float StickZoomPerSecond = 2;
+
+    // The view eases towards the wheel's size, faster the further off it is, within these units a second.
+    private const float EasingPerSecond = 10;
+    private const float SlowestEasing = 1;
+    private const float FastestEasing = 100;
+
     private const double FreshTouchSeconds = 0.1;
 
     private Transform? _vehicleTransform;
@@ -93,7 +99,7 @@ public sealed class VehicleCameraBehaviour : CameraController.ScriptableBehaviou
         _startMousePosition = mouse.Position;
 
         _size = Maths.Clamp(_size - MathF.Sign(mouse.Wheel) * WheelSizeStep, MinSize, MaxSize);
-        var speed = Maths.Clamp(MathF.Abs(_camera.Size - _size) * 10, 1, 100);
+        var speed = Maths.Clamp(MathF.Abs(_camera.Size - _size) * EasingPerSecond, SlowestEasing, FastestEasing);
         _camera.Size = Maths.MoveTowards(_camera.Size, _size, speed * Time.Delta);
     }
 

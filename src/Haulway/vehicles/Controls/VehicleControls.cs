@@ -121,8 +121,12 @@ public sealed class VehicleControls : Component
 
     protected override void OnLateFrame()
     {
-        if (vehicleController.Exists())
-            dashboard.OnUpdate();
+        if (!vehicleController.Exists())
+            return;
+
+        // A breakdown parks the truck and a repair puts it back in gear, neither by the lever.
+        modeSlider.Value = (int)gearbox.mode;
+        dashboard.OnUpdate();
     }
 
     protected override void OnDestroy()

@@ -3,28 +3,26 @@ using Haulway.Engine;
 namespace Haulway.Vehicles;
 
 /// <summary>A motor with no idle and no starter: full torque whenever it runs, and charge drawn while its rpm changes.</summary>
-public sealed class ElectricEngine(ElectricEngineData data) : EngineBase
+public sealed class ElectricEngine(ElectricEngineData data) : EngineBase, IEngine
 {
-    private bool isSwitchedOn;
+    public IEngine.Type type => IEngine.Type.Electric;
 
-    public override IEngine.Type type => IEngine.Type.Electric;
-
-    public override float minRpm => 0;
+    public float minRpm => 0;
 
     public override float maxRpm => data.maxRpm;
 
     public override float maxTorqueRpm => 0;
 
-    public override float maxPowerRpm => data.maxRpm;
+    public float maxPowerRpm => data.maxRpm;
 
-    public override bool isRunning => isSwitchedOn;
+    public bool isRunning { get; set; }
 
     /// <summary>The share of its torque with which the motor brakes in mode DB.</summary>
     public float dbBrakingFactor => data.dbBrakingFactor;
 
-    public override float Run(float targetRpm, float accelValue, bool hasFuel, bool hasHealth)
+    public float Run(float targetRpm, float accelValue, bool hasFuel, bool hasHealth)
     {
-        if (!isSwitchedOn)
+        if (!isRunning)
         {
             (torque, deltaRpm, rpm) = (0, 0, 0);
             return 0;
@@ -48,18 +46,18 @@ public sealed class ElectricEngine(ElectricEngineData data) : EngineBase
         return Time.Step * data.consumption * consumptionRate;
     }
 
-    public override bool StartEngine(float startTime)
+    public bool StartEngine(float startTime)
     {
-        isSwitchedOn = true;
+        isRunning = true;
         OnRunningStateChanged(true);
         return true;
     }
 
-    public override void StopEngine()
+    public void StopEngine()
     {
-        isSwitchedOn = false;
+        isRunning = false;
         OnRunningStateChanged(false);
     }
 
-    public override void Reset() => rpm = 0;
+    public void Reset() => rpm = 0;
 }

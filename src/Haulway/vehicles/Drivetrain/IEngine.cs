@@ -52,6 +52,10 @@ public interface IEngine
     /// <summary>How hard it works, from 0 to 1.</summary>
     float consumptionRate { get; }
 
+    static IEngine For(EngineData data) => data is InternalCombustionEngineData combustion
+        ? new InternalCombustionEngine(combustion)
+        : new ElectricEngine((ElectricEngineData)data);
+
     /// <summary>Runs one physics step, and returns the litres or kilowatt hours it used.</summary>
     float Run(float targetRpm, float accelValue, bool hasFuel, bool hasHealth);
 

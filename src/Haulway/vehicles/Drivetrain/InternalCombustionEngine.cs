@@ -3,7 +3,7 @@ using Haulway.Engine;
 namespace Haulway.Vehicles;
 
 /// <summary>An engine that has to be cranked, idles, revs with some inertia, burns fuel and can be stalled.</summary>
-public sealed class InternalCombustionEngine : EngineBase
+public sealed class InternalCombustionEngine : EngineBase, IEngine
 {
     private const float WattsPerHorsepower = 735.499f;
     private const float RevBuildUpSeconds = 0.5f;
@@ -40,15 +40,15 @@ public sealed class InternalCombustionEngine : EngineBase
 
     public State state { get; private set; }
 
-    public override IEngine.Type type => IEngine.Type.InternalCombustion;
+    public IEngine.Type type => IEngine.Type.InternalCombustion;
 
-    public override float minRpm => data.minRpm;
+    public float minRpm => data.minRpm;
 
     public override float maxRpm => data.maxRpm;
 
     public override float maxTorqueRpm => data.maxTorqueRpm;
 
-    public override float maxPowerRpm => data.maxPowerRpm;
+    public float maxPowerRpm => data.maxPowerRpm;
 
     public float maxTorque => data.maxTorque;
 
@@ -58,11 +58,11 @@ public sealed class InternalCombustionEngine : EngineBase
 
     public float consumptionFactor => data.consumptionFactor;
 
-    public override bool isRunning => state is State.Running or State.Stalls;
+    public bool isRunning => state is State.Running or State.Stalls;
 
     private float maxRpmVelocity => maxRpm;
 
-    public override float Run(float targetRpm, float accelValue, bool hasFuel, bool hasHealth)
+    public float Run(float targetRpm, float accelValue, bool hasFuel, bool hasHealth)
     {
         var rpmBefore = rpm;
         BuildUpRevRates(targetRpm);
@@ -78,7 +78,7 @@ public sealed class InternalCombustionEngine : EngineBase
         return state == State.Stopped ? 0 : Time.Step * float.Lerp(minConsumption, maxConsumption, MathF.Min(consumptionRate, 1));
     }
 
-    public override bool StartEngine(float startTime)
+    public bool StartEngine(float startTime)
     {
         if (state != State.Stopped)
             return false;
@@ -87,13 +87,13 @@ public sealed class InternalCombustionEngine : EngineBase
         return true;
     }
 
-    public override void StopEngine()
+    public void StopEngine()
     {
         state = State.Stopped;
         OnRunningStateChanged(false);
     }
 
-    public override void Reset() => rpm = isRunning ? minRpm : 0;
+    public void Reset() => rpm = isRunning ? minRpm : 0;
 
     private KeyframeCurve BuildTorqueCurve()
     {

@@ -59,7 +59,7 @@ public sealed class Transmission
         wheelStates = [.. wheels.Select((wheel, i) => new TransmissionWheel(wheel, wheelJoints[i]))];
         differentialStates =
             [.. differentials.Select(d => new Differential(d, wheelStates[d.wheelIndexA], wheelStates[d.wheelIndexB]))];
-        wheelRadius = wheelJoints[0].ConnectedBody!.Object.Require<CircleCollider>().Radius;
+        wheelRadius = wheelJoints[0].ConnectedBody!.WheelRadius();
         isAsrEnabled = data.asr.mode != TransmissionData.Asr.Mode.None;
         ListDrivingWheels();
 
@@ -96,12 +96,16 @@ public sealed class Transmission
     public float maxSpeed { get; }
 
     /// <summary>From 0 to 1, at which it does damage.</summary>
-    public float differentialOverheat { get; private set; }
+    public float differentialOverheat { get; set; }
 
     public bool isAsrEnabled { get; set; }
 
     /// <summary>Anti-lock or traction control has just acted.</summary>
-    public bool isAsrInvoked => Time.Game - asrInvokeTime < 2 * Time.Step;
+    public bool isAsrInvoked
+    {
+        get => Time.Game - asrInvokeTime < 2 * Time.Step;
+        set => asrInvokeTime = value ? Time.Game : asrInvokeTime;
+    }
 
     public bool isDifferentialLocked
     {
@@ -182,7 +186,8 @@ public sealed class Transmission
         speed = 0;
     }
 
-    private void OnDamaged()
+    /// <summary>Reports abuse, unless some has only just been reported.</summary>
+    public void OnDamaged()
     {
         if (Time.Game - lastDamageTime < DamageIntervalSeconds)
             return;
@@ -281,7 +286,7 @@ public sealed class Transmission
             return wheel.data.brakeTorque;
 
         if (gearbox.mode != Gearbox.Mode.P)
-            asrInvokeTime = Time.Game;
+            isAsrInvoked = true;
         return 0;
     }
 
@@ -340,7 +345,7 @@ public sealed class Transmission
                 continue;
             wheel.motor = new JointMotor(wheel.motor.Speed / data.asr.force, wheel.motor.MaxEffort + wheel.data.brakeTorque);
             wheel.smoothSpeed /= data.asr.force;
-            asrInvokeTime = Time.Game;
+            isAsrInvoked = true;
         }
     }
 }

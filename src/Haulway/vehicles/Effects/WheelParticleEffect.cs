@@ -32,7 +32,7 @@ public sealed class WheelParticleEffect : Component
     {
         particleSystem?.Object.Destroy();
         rigidbody = Object.Require<Rigidbody>();
-        wheelRadius = Object.Require<CircleCollider>().Radius;
+        wheelRadius = rigidbody.WheelRadius();
         layerMask = Layers.Mask(RoadLayers.Terrain);
 
         particleSystem = template.Instantiate<ParticleSystem>(parent);
@@ -51,7 +51,7 @@ public sealed class WheelParticleEffect : Component
             return;
         }
 
-        var rimSpeed = rigidbody.AngularVelocity * Maths.DegreesToRadians * wheelRadius;
+        var rimSpeed = float.DegreesToRadians(rigidbody.AngularVelocity) * wheelRadius;
         var skid = MathF.Abs(rimSpeed * rimSpeed - rigidbody.Velocity.LengthSquared());
         particleSystem.IsPlaying = skid >= MinSkid;
         if (particleSystem.IsPlaying && forceEnabled)

@@ -9,6 +9,7 @@ namespace Haulway.Vehicles;
 public sealed class ContinuousTrackSimulation : Component
 {
     private float drivingWheelRadius;
+    private float[] gearRatios = [];
 
     /// <summary>A loop in world space, with a material of its own.</summary>
     public required LineRenderer lineRenderer { get; init; }
@@ -19,6 +20,9 @@ public sealed class ContinuousTrackSimulation : Component
     public required Rigidbody drivingWheel { get; init; }
 
     public required Rigidbody[] imitatedDrivingWheels { get; init; }
+
+    /// <summary>The wheels that the belt runs round. An imitated wheel that is not among them stands still.</summary>
+    public required AttachmentPoint[] attachmentPoints { get; init; }
 
     /// <summary>Lays the belt round the wheels as they are drawn now.</summary>
     public void LayBelt()
@@ -33,14 +37,16 @@ public sealed class ContinuousTrackSimulation : Component
         lineRenderer.SetPoints(points);
     }
 
-    protected override void OnCreate() => drivingWheelRadius = RadiusOf(drivingWheel);
+    protected override void OnCreate()
+    {
+        drivingWheelRadius = drivingWheel.WheelRadius();
+        gearRatios = Array.ConvertAll(imitatedDrivingWheels, GearRatioOf);
+    }
 
     protected override void OnPhysicsStep()
     {
-        foreach (var wheel in imitatedDrivingWheels)
-        {
-            wheel.AngularVelocity = drivingWheel.AngularVelocity * drivingWheelRadius / RadiusOf(wheel);
-        }
+        for (var i = 0; i < imitatedDrivingWheels.Length; i++)
+            imitatedDrivingWheels[i].AngularVelocity = drivingWheel.AngularVelocity * gearRatios[i];
     }
 
     protected override void OnLateFrame()
@@ -52,7 +58,13 @@ public sealed class ContinuousTrackSimulation : Component
         material.TextureOffset = new Vector2(Maths.Repeat(material.TextureOffset.X - travel * material.TextureScale.X, 1), 0);
     }
 
-    private static float RadiusOf(Rigidbody wheel) => wheel.Object.Require<CircleCollider>().Radius;
+    private float GearRatioOf(Rigidbody wheel) => attachmentPoints
+        .Where(point => point.transform == wheel.Transform)
+        .Select(point => drivingWheelRadius / (wheel.WheelRadius() + point.radiusOffset))
+        .FirstOrDefault();
+
+    /// <param name="radiusOffset">How far outside the wheel's collider the belt runs.</param>
+    public readonly record struct AttachmentPoint(Transform transform, float radiusOffset = 0);
 
     /// <summary>A point of the belt that follows a wheel's hub, without turning with the wheel.</summary>
     public readonly record struct TrackPoint(Transform target, Vector2 offset);

@@ -47,13 +47,15 @@ public abstract class Trailer : Component, IVehicle
     {
         this.vehicle = vehicle;
         vehicle.transmission.gearbox.ModeChanged += gearbox => isParkingBrakeEnabled = gearbox.mode == Gearbox.Mode.P;
-        vehicle.ConnectTrailer(this);
         vehicle.controls!.InitTrailerControls(this);
+        vehicle.ConnectTrailer(this);
     }
 
     public void SaveVelocity() => rigidbodyVelocitySaver.Save();
 
     public void RestoreVelocity() => rigidbodyVelocitySaver.Restore();
+
+    public void ForgetVelocity() => rigidbodyVelocitySaver.Clear();
 
     /// <summary>The world x at which the trailer meets the truck's coupling or hitch.</summary>
     protected abstract float PositionXBehind(VehicleController truck);
@@ -66,9 +68,7 @@ public abstract class Trailer : Component, IVehicle
         Transform.Position = defaultPosition;
         Object.Name = ObjectName;
         if (data.EquipmentType != EquipmentType.None)
-        {
             equipment = Resources.Instantiate<Equipment>(RigLayouts.BodyPath(data), Transform);
-        }
 
         wheelJoints = [.. Object.GetAllInChildren<WheelJoint>()];
         Object.Add<JointsFixer>();

@@ -1,18 +1,20 @@
+using Haulway.Vehicles;
+
 namespace Haulway.Driving;
 
 /// <summary>The sorting orders of a body's parts and its cargo: in front of the rig's own layers, behind its wheels.</summary>
 internal static class BodyOrder
 {
-    public const int Ram = 10;
-    public const int Inside = 11;
-    public const int Stream = 12;
-    public const int Cargo = 13;
+    public const int Ram = RigOrder.Body;
+    public const int Inside = RigOrder.Body + 1;
+    public const int Stream = RigOrder.Body + 2;
+    public const int Cargo = RigOrder.Body + 3;
 
     /// <summary>The first of the near side's layers.</summary>
-    public const int Side = 14;
+    public const int Side = RigOrder.Body + 4;
 
-    public const int Fittings = 17;
+    public const int Fittings = RigOrder.Body + 7;
 
     /// <summary>The parts of a place that cargo disappears behind.</summary>
-    public const int PlaceFront = 18;
+    public const int PlaceFront = RigOrder.Body + 8;
 }

@@ -32,23 +32,7 @@ internal static class CraneLayout
             .At(new Vector2(start, crane.grabStartHeight));
         var trolley = site.AddChild("Trolley").At(new Vector2(start, crane.railHeight));
         trolley.Add(new Rigidbody { Mass = crane.trolleyMass, FixedRotation = true });
-        var bridge = trolley.Add(new SliderJoint
-        {
-            ConnectedAnchor = new Vector2(0, crane.railHeight),
-            Limits = new JointLimits(-crane.maxX, -(tail + crane.minX)),
-            UseLimits = true,
-            Motor = new JointMotor(0, crane.bridgeForce),
-            UseMotor = true,
-        });
-        var hoist = trolley.Add(new SliderJoint
-        {
-            ConnectedBody = grab.Add(new Rigidbody { Mass = crane.grabMass, FixedRotation = true, CenterOfMass = Vector2.Zero }),
-            Axis = Vector2.UnitY,
-            Limits = new JointLimits(crane.grabMinHeight - crane.railHeight, crane.grabMaxHeight - crane.railHeight),
-            UseLimits = true,
-            Motor = new JointMotor(0, crane.hoistForce),
-            UseMotor = true,
-        });
+        var grabBody = grab.Add(new Rigidbody { Mass = crane.grabMass, FixedRotation = true, CenterOfMass = Vector2.Zero });
 
         var jaws = Dress(trolley, grab);
         var switchButton = Ui.HudButton("CraneSwitch", null, Ui.Icon(null, size: Theme.LargeIconSize).Out(out Image switchImage))
@@ -57,8 +41,8 @@ internal static class CraneLayout
         var controller = grab.Add(new CraneController
         {
             Enabled = false,
-            bridgeSlider = bridge,
-            hoistSlider = hoist,
+            bridgeSlider = trolley.Add(Bridge(crane, tail)),
+            hoistSlider = trolley.Add(Hoist(crane, grabBody)),
             jaws = jaws,
             boxCollider = grab.AddBox(crane.reach, isTrigger: true),
             motorAudioSource = trolley.AddSound("CraneMotor", loop: true),
@@ -72,6 +56,25 @@ internal static class CraneLayout
         button.Clicked += controller.ActiveToggleButton_Click;
         return site;
     }
+
+    private static SliderJoint Bridge(CraneDefinition crane, float rigTailX) => new()
+    {
+        ConnectedAnchor = new Vector2(0, crane.railHeight),
+        Limits = new JointLimits(-crane.maxX, -(rigTailX + crane.minX)),
+        UseLimits = true,
+        Motor = new JointMotor(0, crane.bridgeForce),
+        UseMotor = true,
+    };
+
+    private static SliderJoint Hoist(CraneDefinition crane, Rigidbody grab) => new()
+    {
+        ConnectedBody = grab,
+        Axis = Vector2.UnitY,
+        Limits = new JointLimits(crane.grabMinHeight - crane.railHeight, crane.grabMaxHeight - crane.railHeight),
+        UseLimits = true,
+        Motor = new JointMotor(0, crane.hoistForce),
+        UseMotor = true,
+    };
 
     /// <returns>The jaws.</returns>
     private static Transform[] Dress(SceneObject trolley, SceneObject grab)

@@ -15,8 +15,8 @@ internal static class DriveLayout
     public static void Register()
     {
         Scenes.Register(SceneNames.Game, Build);
-        Resources.RegisterTemplate(VehicleWasted.OutOfFuelTemplate, () => WastedWindow("OutOfFuelWindow", VehicleWasted.Type.OutOfFuel));
-        Resources.RegisterTemplate(VehicleWasted.DestroyedTemplate, () => WastedWindow("DestroyedWindow", VehicleWasted.Type.Destroyed));
+        Resources.RegisterTemplate(VehicleWasted.OutOfFuelTemplate, () => WastedWindow(VehicleWasted.Type.OutOfFuel));
+        Resources.RegisterTemplate(VehicleWasted.DestroyedTemplate, () => WastedWindow(VehicleWasted.Type.Destroyed));
     }
 
     private static void Build(Scene scene)
@@ -25,7 +25,8 @@ internal static class DriveLayout
         scene.Add(AudioManager.Create());
         // The drive starts before the road and the display, which go by what it has set up.
         scene.Add("Game").Add(game);
-        scene.Add(RoadLayout.Create(out game.terrainGenerator, out game.backgroundManager, out game.cameraController, out var finishSign));
+        scene.Add(RoadLayout.Create(
+            out game.terrainGenerator, out game.backgroundManager, out game.cameraController, out var finishSign));
         scene.Add(AnniversaryLayouts.FinishSignChanger(finishSign));
         game.cargoTransform = scene.Add("FreeCargo").Transform;
         var settings = SettingsLayout.Create(out game.settingsWindow, reloadSceneWhenApply: false);
@@ -50,11 +51,11 @@ internal static class DriveLayout
             Ui.IconButton("Settings", Icons.Settings, game.settingsWindow.Open))
         .At(Anchor.TopRight)));
 
-    private static SceneObject WastedWindow(string name, VehicleWasted.Type type)
+    private static SceneObject WastedWindow(VehicleWasted.Type type)
     {
         var window = new VehicleWasted { type = type };
         var isWreck = type == VehicleWasted.Type.Destroyed;
-        return Ui.Modal(name,
+        return Ui.Modal($"{type}Window",
                 Ui.Column(
                     Ui.Icon(Icons.Warning, Theme.Bad, Theme.LargeIconSize).Aligned(Align.Center),
                     Ui.Heading(out window.headText).TextAligned(Align.Center))

@@ -10,8 +10,8 @@ namespace Haulway.Driving;
 /// <summary>The gas station at the start of every road, and the lone dispenser that goes along on an off-road ride.</summary>
 public static class GasStationLayouts
 {
-    public const string Station = "Prefabs/Objects/GasStation";
-    public const string Dispenser = "Prefabs/Objects/FuelDispenser";
+    public const string Station = "GasStation";
+    public const string Dispenser = "FuelDispenser";
 
     /// <summary>On the level ground between the truck's start and the road proper.</summary>
     public const float PositionX = -14;
@@ -24,20 +24,16 @@ public static class GasStationLayouts
 
     public static void Register()
     {
-        Resources.RegisterTemplate(Station, () => Create("GasStation", "places/gas-station.svg", triggerWidth: 7));
-        Resources.RegisterTemplate(Dispenser, () => Create("FuelDispenser", "places/fuel-dispenser.svg", triggerWidth: 4));
+        Resources.RegisterTemplate(Places.PathOf(Station), () => Create(Station, "places/gas-station.svg", triggerWidth: 7));
+        Resources.RegisterTemplate(
+            Places.PathOf(Dispenser), () => Create(Dispenser, "places/fuel-dispenser.svg", triggerWidth: 4));
     }
 
     private static SceneObject Create(string name, string art, float triggerWidth)
     {
-        var root = new SceneObject(name);
-        root.Transform.LocalPosition = new Vector2(PositionX, 0);
-        var sprite = Sprite.Load(art).WithPivot(Vector2.Zero);
-        root.Add(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayer.Background });
-        root.Add(new BoxCollider
-        {
-            Size = new Vector2(triggerWidth, TriggerHeight), Offset = new Vector2(0, TriggerHeight / 2), IsTrigger = true,
-        });
+        var root = new SceneObject(name).At(new Vector2(PositionX, 0));
+        root.AddDrawing(art, null, order: 0).SortingLayer = SortingLayer.Background;
+        root.AddBox(new Rect(-triggerWidth / 2, 0, triggerWidth, TriggerHeight), isTrigger: true);
         var station = root.Add(new GasStation
         {
             refuelButtonSprites = [Icons.Fuel, Icons.Charge], audioSource = root.AddSound("Refuel", loop: true), Enabled = false,

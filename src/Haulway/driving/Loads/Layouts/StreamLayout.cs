@@ -68,9 +68,7 @@ internal static class StreamLayout
     private static ParticleSystem AddStream(
         this SceneObject owner, Vector2 position, float direction, float speed, ParticleCollision? collision)
     {
-        var outlet = owner.AddChild("Stream");
-        outlet.Transform.LocalPosition = position;
-        return outlet.Add(new ParticleSystem
+        return owner.AddChild("Stream").At(position).Add(new ParticleSystem
         {
             Lifetime = 2,
             MaxParticles = 2000,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulway.Engine.Content;
 
 namespace Haulway.Driving;
 
@@ -6,7 +7,7 @@ namespace Haulway.Driving;
 internal sealed record PictureDefinition
 {
     /// <summary>The name of an SVG file in <c>content/places</c>.</summary>
-    public required string art { get; init; }
+    public required ContentName art { get; init; }
 
     /// <summary>Where the drawing's (0, 0) goes.</summary>
     public Vector2 at { get; init; }

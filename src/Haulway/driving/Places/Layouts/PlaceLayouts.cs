@@ -35,7 +35,7 @@ public static class PlaceLayouts
     }
 
     private static void Register(string name, Func<string, SceneObject> layout) =>
-        Resources.RegisterTemplate($"Prefabs/Objects/{name}", () => layout(name));
+        Resources.RegisterTemplate(Places.PathOf(name), () => layout(name));
 
     private static SceneObject Chute(string name)
     {

@@ -34,6 +34,9 @@ internal static class PlaceParts
 
     public static void AddPicture(this SceneObject site, PictureDefinition picture, int order)
     {
+        if (!ContentFolder.Exists(Art(picture.art)))
+            throw picture.art.Error($"expected the name of a drawing; there is no {Art(picture.art)}");
+
         var renderer = site.AddChild(picture.art).At(picture.at)
             .AddDrawing(Art(picture.art), null, picture.isInFront ? BodyOrder.PlaceFront : order);
         renderer.SortingLayer = picture.isInFront ? SortingLayer.Default : SortingLayer.Background;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulway.Engine.Content;
 
 namespace Haulway.Vehicles;
 
@@ -11,5 +12,5 @@ public sealed record AxleDefinition
     public required SpringDefinition spring { get; init; }
 
     /// <summary>Replaces the rig's wheel art on this axle.</summary>
-    public string? art { get; init; }
+    public ContentPath? art { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulway.Engine.Content;
 
 namespace Haulway.Vehicles;
 
@@ -6,7 +7,7 @@ namespace Haulway.Vehicles;
 public abstract record BodyDefinition
 {
     /// <summary>The drawing whose groups <see cref="RigArt"/> names.</summary>
-    public required string art { get; init; }
+    public required ContentPath art { get; init; }
 
     /// <summary>Where the body's origin lies in the rig's space.</summary>
     public required Vector2 mount { get; init; }

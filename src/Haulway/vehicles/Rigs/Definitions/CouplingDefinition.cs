@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulway.Engine.Content;
 
 namespace Haulway.Vehicles;
 
@@ -6,7 +7,7 @@ namespace Haulway.Vehicles;
 public sealed record CouplingDefinition
 {
     /// <summary>Drawn around the pivot.</summary>
-    public required string art { get; init; }
+    public required ContentPath art { get; init; }
 
     /// <summary>The plate's pivot, in the rig's space.</summary>
     public required Vector2 mount { get; init; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulway.Engine.Content;
 
 namespace Haulway.Vehicles;
 
@@ -6,7 +7,7 @@ namespace Haulway.Vehicles;
 public sealed record RamDefinition
 {
     /// <summary>Drawn one metre long, from the origin along x, and stretched from foot to head.</summary>
-    public required string art { get; init; }
+    public required ContentPath art { get; init; }
 
     /// <summary>On the chassis, in the rig's space.</summary>
     public required Vector2 foot { get; init; }

@@ -42,6 +42,6 @@ public static class RigArt
     /// <summary>A trailer's layers, back to front.</summary>
     public static IReadOnlyList<string> TrailerLayers { get; } = ["chassis", Paint, "detail"];
 
-    /// <summary>The layers of a body's near side, back to front. They hide the cargo, and turn half-transparent in a yard.</summary>
+    /// <summary>A body's near side, back to front. It hides the cargo, and turns half-transparent in a yard.</summary>
     public static IReadOnlyList<string> SideLayers { get; } = [Paint, "detail"];
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulway.Engine.Content;
 
 namespace Haulway.Vehicles;
 
@@ -6,7 +7,7 @@ namespace Haulway.Vehicles;
 public sealed record TankDefinition : BodyDefinition
 {
     /// <summary>A closed lid, with its hinge on the origin and reaching backwards.</summary>
-    public required string hatchArt { get; init; }
+    public required ContentPath hatchArt { get; init; }
 
     /// <summary>The hinge of each lid.</summary>
     public required Vector2[] hatches { get; init; }

@@ -1,10 +1,12 @@
+using Haulway.Engine.Content;
+
 namespace Haulway.Vehicles;
 
 /// <summary>A belt over the road wheels, up round a sprocket at the front and an idler at the rear.</summary>
 public sealed record TrackDefinition
 {
     /// <summary>One stretch of belt, repeated along x, with the side that meets the ground at the bottom.</summary>
-    public required string art { get; init; }
+    public required ContentPath art { get; init; }
 
     /// <summary>The length of that stretch.</summary>
     public required float artLength { get; init; }

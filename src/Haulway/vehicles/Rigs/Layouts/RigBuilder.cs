@@ -30,8 +30,8 @@ internal sealed class RigBuilder
         Root = new SceneObject(name) { Layer = RoadLayers.Vehicle };
         Root.Transform.Position = StartPosition;
         Chassis = Root.Add(new Rigidbody { Mass = rig.mass, CenterOfMass = rig.centerOfMass });
-        foreach (var outline in rig.colliders)
-            AddOutline(outline, file);
+        foreach (var (i, outline) in rig.colliders.Index())
+            AddOutline(outline, file, i);
         foreach (var (i, layer) in layers.Index())
             AddPicture(Root, layer, RigOrder.Chassis + i);
 
@@ -107,10 +107,14 @@ internal sealed class RigBuilder
     /// <summary>Where a part lies in the rig's space. Parts that carry others hang straight from the chassis.</summary>
     private Vector2 InRig(SceneObject part) => part == Root ? Vector2.Zero : part.Transform.LocalPosition;
 
-    private void AddOutline(Vector2[] outline, string file)
+    private void AddOutline(Vector2[] outline, string file, int index)
     {
         if (!PolygonCollider.Accepts(outline))
-            throw ContentFolder.Error(file, $"expected convex colliders of 3 to {PolygonCollider.MaxCorners} points");
+        {
+            throw ContentFolder.Error(
+                file, [nameof(rig.colliders), index], $"expected a convex outline of 3 to {PolygonCollider.MaxCorners} points");
+        }
+
 
         Root.Add(new PolygonCollider { Points = outline });
     }

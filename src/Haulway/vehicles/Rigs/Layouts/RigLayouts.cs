@@ -31,6 +31,10 @@ public static class RigLayouts
     /// <inheritdoc cref="PaintOf(VehicleData)"/>
     public static Material PaintOf(TrailerData trailer) => Resources.Load<Material>($"{PaintFolder}Trailers/{trailer.Name}");
 
+    public static string PathOf(VehicleData truck) => $"{TruckFolder}{truck.Name}/{VehicleController.ObjectName}";
+
+    public static string PathOf(TrailerData trailer) => $"{TrailerFolder}{trailer.Name}/{Trailer.ObjectName}";
+
     /// <summary>The template of the body that is fitted.</summary>
     internal static string BodyPath(VehicleData truck) => $"{TruckFolder}{truck.Name}/{truck.equipmentIndex}";
 
@@ -70,6 +74,6 @@ public static class RigLayouts
         if (!int.TryParse(part, out var index) || index < 0 || index >= bodies.Length)
             return null;
         return new Template(() => BodyLayouts.Create(rig(), bodies[index], paint)
-            ?? throw ContentFolder.Error(file, $"expected a section for the body {bodies[index]}"));
+            ?? throw ContentFolder.Error(file, [], $"expected a section for the body {bodies[index]}"));
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Haulway.Engine;
 using Haulway.Engine.Graphics;
 using Haulway.Engine.Physics;
-using TrackPoint = Haulway.Vehicles.ContinuousTrackSimulation.TrackPoint;
+using static Haulway.Vehicles.ContinuousTrackSimulation;
 
 namespace Haulway.Vehicles;
 
@@ -15,6 +15,7 @@ internal static class TrackLayout
     {
         var (sprocket, idler) = (AddEndWheel(builder, track.sprocket), AddEndWheel(builder, track.idler));
         var roadWheels = builder.Wheels.OrderBy(wheel => wheel.Transform.LocalPosition.X).ToList();
+        List<Rigidbody> wheels = [idler, .. roadWheels, sprocket];
         var material = new Material { Texture = Sprite.Load(track.art), TextureScale = new Vector2(1 / track.artLength, 1) };
 
         var belt = builder.Root.AddChild("Track");
@@ -28,7 +29,8 @@ internal static class TrackLayout
                 IsInWorldSpace = true,
                 SortingOrder = RigOrder.Track,
             }),
-            trackPoints = [.. WrapBelt([idler, .. roadWheels, sprocket], track.thickness)],
+            attachmentPoints = [.. wheels.Select(wheel => new AttachmentPoint(wheel.Transform))],
+            trackPoints = [.. WrapBelt(wheels, track.thickness)],
             drivingWheel = roadWheels[0],
             imitatedDrivingWheels = [sprocket, idler],
         }).LayBelt();
@@ -53,7 +55,7 @@ internal static class TrackLayout
             for (var k = 0; k <= segments; k++)
             {
                 var degrees = arrives + wrap * k / Math.Max(segments, 1);
-                var spoke = new Vector2(RadiusOf(wheel) - thickness / 2, 0);
+                var spoke = new Vector2(wheel.WheelRadius() - thickness / 2, 0);
                 yield return new TrackPoint(wheel.Transform, Maths.Rotate(spoke, degrees));
             }
         }
@@ -63,8 +65,7 @@ internal static class TrackLayout
     private static float OutwardDegrees(Rigidbody from, Rigidbody to)
     {
         var run = to.Transform.LocalPosition - from.Transform.LocalPosition;
-        return float.RadiansToDegrees(MathF.Atan2(run.Y, run.X) - MathF.Acos((RadiusOf(from) - RadiusOf(to)) / run.Length()));
+        var taper = (from.WheelRadius() - to.WheelRadius()) / run.Length();
+        return float.RadiansToDegrees(MathF.Atan2(run.Y, run.X) - MathF.Acos(taper));
     }
-
-    private static float RadiusOf(Rigidbody wheel) => wheel.Object.Require<CircleCollider>().Radius;
 }

@@ -14,7 +14,7 @@ internal static class TrailerLayout
         var builder = new RigBuilder(Trailer.ObjectName, rig, file, paint, RigArt.TrailerLayers);
         if (data.type == TrailerType.Semi)
         {
-            var kingpin = rig.kingpin ?? throw ContentFolder.Error(file, "expected a kingpin on a semi-trailer");
+            var kingpin = rig.kingpin ?? throw ContentFolder.Error(file, [], "expected a kingpin on a semi-trailer");
             builder.PreloadSprings(restsOnTruckAt: kingpin);
             builder.Root.Add(new SemiTrailer
             {
@@ -26,7 +26,7 @@ internal static class TrailerLayout
             return builder.Root;
         }
 
-        var drawbar = rig.drawbar ?? throw ContentFolder.Error(file, "expected a drawbar on a full trailer");
+        var drawbar = rig.drawbar ?? throw ContentFolder.Error(file, [], "expected a drawbar on a full trailer");
         builder.PreloadSprings(restsOnTruckAt: drawbar.hinge is null ? drawbar.eye : null);
         builder.Root.Add(new FullTrailer
         {

@@ -36,10 +36,13 @@ internal static class TruckLayout
     private static void CheckFit(TransmissionData transmission, int wheelCount, string file)
     {
         if (transmission.wheels.Length != wheelCount)
-            throw ContentFolder.Error(file, $"expected {transmission.wheels.Length} wheels, as {transmission.Name} has");
+            throw Misfit($"{transmission.wheels.Length} wheels, as {transmission.Name} has");
 
         if (!transmission.differentials.All(d => AreTwoWheels(d.wheelIndexA, d.wheelIndexB)))
-            throw ContentFolder.Error(file, $"expected each differential of {transmission.Name} to join two of the wheels");
+            throw Misfit($"each differential of {transmission.Name} to join two of the wheels");
+
+        ContentException Misfit(string expected) =>
+            ContentFolder.Error(file, [nameof(RigDefinition.axles)], $"expected {expected}");
 
         bool AreTwoWheels(int a, int b) => a != b && Math.Min(a, b) >= 0 && Math.Max(a, b) < wheelCount;
     }

@@ -5,7 +5,7 @@ using Haulway.Engine.Physics;
 
 namespace Haulway.Driving;
 
-/// <summary>The words that bodies and places are laid out in.</summary>
+/// <summary>The words that bodies, places and gas stations are laid out in.</summary>
 internal static class LayoutExtensions
 {
     public static SceneObject At(this SceneObject sceneObject, Vector2 localPosition)

@@ -6,7 +6,9 @@ namespace Haulway.Driving;
 /// <summary>Which objects stand in a yard, for each kind of cargo.</summary>
 internal static class Places
 {
-    public static SceneObject Create(string name) => Resources.Instantiate($"Prefabs/Objects/{name}");
+    public static string PathOf(string name) => $"Prefabs/Objects/{name}";
+
+    public static SceneObject Create(string name) => Resources.Instantiate(PathOf(name));
 
     public static void CreateForLoading(CargoData kind) => CreateAll(kind switch
     {
