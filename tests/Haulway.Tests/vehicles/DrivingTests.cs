@@ -167,6 +167,19 @@ public sealed class DrivingTests
             PhysicsWorld.OverlapCircle(tire.Transform.Position, tire.Radius + 0.05f, Layers.Mask(RoadLayers.Terrain), out _);
     }
 
+    [Fact]
+    public void A_lift_axle_that_is_still_moving_at_the_finish_has_arrived_by_the_next_road()
+    {
+        using var game = Pilot.Start(Profiles.OnRoad(new RigChoice("Aurok", "Longmere"), length: 50));
+        var axle = Game.trailer!.Object.RequireInChildren<LiftAxle>();
+        var finishX = Game.instance!.terrainGenerator.GetDistance();
+
+        game.DriveUntil(() => game.TruckX > finishX - 8).Press(Key.X).DriveToFinish();
+        game.StartDrive(Game.GameModeType.FreeRide, Game.gameModeData!);
+
+        Assert.Equal(axle.raisedHeight, axle.joint.Anchor.Y);
+    }
+
     [Theory]
     [InlineData(12, Tags.Terrain, 0)]
     [InlineData(38, Tags.Terrain, 5)]

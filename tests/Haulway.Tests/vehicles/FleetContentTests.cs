@@ -30,7 +30,8 @@ public sealed class FleetContentTests : CatalogueTest
 
         CheckRig(rig, RigArt.TruckLayers, truck.availableEquipmentTypes, truck.maxLoadMass);
         Assert.Equal(HitchHeight, rig.hitch.Y);
-        Assert.Equal(truck.availableEquipmentTypes.Contains(EquipmentType.Coupling) ? CouplingHeight : null, rig.coupling?.mount.Y);
+        Assert.Equal(
+            truck.availableEquipmentTypes.Contains(EquipmentType.Coupling) ? CouplingHeight : null, rig.coupling?.mount.Y);
         Assert.All(truck.availableTransmissions, transmission => Assert.Equal(rig.track is not null, transmission.isTracked));
         CheckPaintable(truck.defaultBodyColor, brightest: 229);
         CheckPaintable(truck.defaultGlassColor, brightest: 255);
@@ -62,7 +63,10 @@ public sealed class FleetContentTests : CatalogueTest
 
         // A save knows the parts that were bought by name alone.
         VehiclePartData[][] categories =
-            [truck.availableEngines, truck.availableTransmissions, truck.availableGearboxes, truck.availableFuelTanks, truck.availableTires];
+        [
+            truck.availableEngines, truck.availableTransmissions, truck.availableGearboxes,
+            truck.availableFuelTanks, truck.availableTires,
+        ];
         Assert.All(categories, parts => Assert.Distinct(parts.Select(part => part.Name)));
     }
 
@@ -87,7 +91,8 @@ public sealed class FleetContentTests : CatalogueTest
         Assert.All(rig.colliders, outline => Assert.True(PolygonCollider.Accepts(outline)));
         Assert.InRange(BoundsOf(rig.art).Max.Y, 0, HeadroomInYards);
         Assert.All(AxlesOf(rig), axle => Assert.Equal(rig.wheel.radius, axle.center.Y));
-        Assert.All(AxlesOf(rig), axle => Assert.Equal(Vector2.One * 2 * RigArt.WheelRadius, Sprite.Load(axle.art ?? rig.wheel.art).Size));
+        Assert.All(AxlesOf(rig), axle =>
+            Assert.Equal(Vector2.One * 2 * RigArt.WheelRadius, Sprite.Load(axle.art ?? rig.wheel.art).Size));
 
         Assert.Equal(bodies.Contains(EquipmentType.Tipper), rig.tipper is not null);
         Assert.Equal(bodies.Contains(EquipmentType.Tank), rig.tank is not null);
@@ -158,5 +163,6 @@ public sealed class FleetContentTests : CatalogueTest
 
     private static TruckRigDefinition TruckRig(string name) => ContentFolder.Read<TruckRigDefinition>($"trucks/{name}/rig.yaml");
 
-    private static TrailerRigDefinition TrailerRig(string name) => ContentFolder.Read<TrailerRigDefinition>($"trailers/{name}/rig.yaml");
+    private static TrailerRigDefinition TrailerRig(string name) =>
+        ContentFolder.Read<TrailerRigDefinition>($"trailers/{name}/rig.yaml");
 }

@@ -54,7 +54,8 @@ public sealed class FleetHaulTests
         Assert.InRange(Game.vehicleController!.Transform.Rotation, -0.5f, 0.5f);
         Assert.InRange(Game.trailer?.Transform.Rotation ?? 0, -0.5f, 0.5f);
         Assert.All(
-            Game.vehicleController.Object.GetAllInChildren<Rigidbody>().Concat(Game.trailer?.Object.GetAllInChildren<Rigidbody>() ?? []),
+            Game.vehicleController.Object.GetAllInChildren<Rigidbody>()
+                .Concat(Game.trailer?.Object.GetAllInChildren<Rigidbody>() ?? []),
             part => Assert.InRange(part.Velocity.Length(), 0, 0.02f));
     }
 }

@@ -117,4 +117,21 @@ public sealed class DriveCameraTests
         Assert.Equal(4.5f, View.Size, 0.001f);
         Assert.Equal(0, Vector2.Distance(start + Vector2.UnitY, View.Transform.Position), 0.05f);
     }
+
+    [Fact]
+    public void An_offset_counts_in_whichever_frame_of_a_glide_it_is_set()
+    {
+        using var game = Pilot.Start(Profiles.OnRoad() with { FrameRate = 30 });
+        var (controller, offset) = (CameraController.instance, CameraController.instance.offset);
+
+        for (var frames = 12; frames < 20; frames++)
+        {
+            controller.offset += Vector2.UnitY;
+            game.Frames(frames);
+            controller.offset -= Vector2.UnitY;
+            game.Wait(0.7);
+        }
+
+        Assert.Equal(offset.Y, controller.offset.Y, 0.001f);
+    }
 }

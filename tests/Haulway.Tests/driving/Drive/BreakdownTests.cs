@@ -72,7 +72,8 @@ public sealed class BreakdownTests
     [Fact]
     public void A_wreck_can_be_left_for_the_nearest_garage_without_its_cargo()
     {
-        using var game = Wreck(player => player.savedVehicles[0].loadedCargo = new LoadedLooseCargo { id = 3, amount = 2, mass = 2 });
+        var gravel = new LoadedLooseCargo { id = 3, amount = 2, mass = 2 };
+        using var game = Wreck(player => player.savedVehicles[0].loadedCargo = gravel);
 
         game.Tap("Garage").WaitForScene(SceneNames.Garage).Restart();
 
@@ -85,18 +86,35 @@ public sealed class BreakdownTests
     [InlineData(200, 40)]
     public void A_ride_has_one_result_however_often_its_wreck_is_reported_and_reversing_earns_nothing(float endX, int reward)
     {
-        var route = new OffroadClub.Route { roadType = Road.Type.Asphalt, rewardFactor = 1000, stopInterval = 500, leaderboardId = "board" };
+        var route = new OffroadClub.Route(Road.Type.Asphalt, default, rewardFactor: 1000, stopInterval: 500, "board");
         using var game = Pilot.Start(Profiles.OnMap());
         game.StartDrive(Game.GameModeType.OffroadRide, new OffroadRideData(route)).StartEngine().StopAt(endX).Park();
 
         Abuse(game);
         game.WaitUntil(() => game.IsShown("RewardWindow"));
-        // The result has put the gearbox in P behind the lever's back, so the lever has to move first.
-        Abuse(game.Press(Key.W));
+        Assert.Equal("P", game.Frames().TextOf("GearboxMode/Knob"));
+        Events.Destroyed!();
+        game.Wait(1);
 
         Assert.Single(game.FindAll("RewardWindow"));
         game.Accept().WaitForScene(SceneNames.Map);
         Assert.Equal(1500 + reward, Player.instance.money);
+    }
+
+    [Fact]
+    public void A_wreck_that_slides_over_the_finish_arrives_and_once_repaired_is_in_the_gear_its_lever_shows()
+    {
+        using var game = Pilot.Start(Profiles.OnRoad(length: 100));
+        var (road, finishX) = (Game.gameModeData!, Game.instance!.terrainGenerator.GetDistance());
+        game.DriveUntil(() => game.TruckX > finishX - 14);
+        Truck.health = 1;
+        game.Hold(Key.D).Press(Key.S, Key.E).Release(Key.D).WaitUntil(() => game.IsShown("DestroyedWindow"));
+        game.WaitForScene(SceneNames.Map);
+        Assert.Equal(1, Player.instance.companyIndex);
+
+        game.StartDrive(Game.GameModeType.FreeRide, road).Wait(3).Tap("Repair").Frames();
+
+        Assert.Equal(("M", Gearbox.Mode.M), (game.TextOf("GearboxMode/Knob"), Game.vehicleController!.transmission.gearbox.mode));
     }
 
     private static Pilot RunDry(PilotSetup setup)

@@ -14,7 +14,8 @@ public sealed class DriveLeavingTests
     {
         // At 30 frames a second several colliders can enter the trigger before the scene changes.
         using var game = Pilot.Start(Profiles.OnRoad(new RigChoice("Dorrin", "Tolly"), length: 100) with { FrameRate = 30 });
-        var (truck, road, km) = (Game.vehicleController!, (FreeRideData)Game.gameModeData!, Game.instance!.terrainGenerator.GetDistance() / 1000);
+        var (truck, road) = (Game.vehicleController!, (FreeRideData)Game.gameModeData!);
+        var km = Game.instance!.terrainGenerator.GetDistance() / 1000;
         Assert.True(game.Device.IsScreenKeptAwake);
 
         game.GetReadyToDrive().DriveToFinish(cruiseKmh: 60).WaitForScene(SceneNames.Map);
@@ -54,5 +55,41 @@ public sealed class DriveLeavingTests
         game.Restart();
 
         Assert.Equal(GameData.instance.vehicles[0].fuelCapacity, GameData.instance.vehicles[0].fuel);
+    }
+
+    [Fact]
+    public void A_rig_that_has_stood_in_a_yard_since_its_last_finish_starts_the_next_road_at_rest()
+    {
+        using var game = Pilot.Start(Profiles.OnRoad(new RigChoice("Dorrin", "Tolly"), length: 100));
+        var road = Game.gameModeData!;
+        game.DriveToFinish().RevisitMap(at: "CoalMine").Exports("CoalMine", "Coal").amount = 50;
+        game.RevisitMap().StartLoading("Coal").Park().Tap("Map").Accept();
+
+        game.StartDrive(Game.GameModeType.FreeRide, road).Wait(1);
+
+        Assert.Equal(RoadLayout.TruckStartX, game.TruckX, 0.1f);
+    }
+
+    [Fact]
+    public void Giving_up_a_loading_leaves_the_cargo_with_the_company()
+    {
+        using var game = Pilot.Start(Profiles.InLoadingYard("Coal", stock: 40)).LoadCargo(1);
+        var stock = Yard.company.exportCargoes[Game.cargo!.id];
+
+        game.Tap("Map").Accept().WaitForScene(SceneNames.Map);
+
+        Assert.Equal((null, 0, null), (Game.cargo, Game.currentCargoAmount, Game.vehicleData!.loadedCargo));
+        Assert.True(stock.amount >= 40);
+    }
+
+    [Fact]
+    public void An_unloading_cannot_be_given_up_until_the_cargo_is_delivered()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Coal", amount: 1));
+
+        game.Tap("Map").Accept().WaitForText(Localization.GetString("MustUnloadCargo")).Wait(5);
+        Assert.Equal(SceneNames.Game, game.Scene);
+
+        game.UnloadCargo().Accept().Tap("Map").Accept().WaitForScene(SceneNames.Map);
     }
 }

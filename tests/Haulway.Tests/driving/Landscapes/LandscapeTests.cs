@@ -16,7 +16,7 @@ public sealed class LandscapeTests : TerrainTest
         Game.Background background, string kind, int width, int height)
     {
         var road = Road(Kind(kind)).SetLength(200).SetDifficulty(2, false).Build();
-        Scenes.Find<BackgroundManager>()!.Set(background);
+        Scenes.Find<BackgroundManager>()!.Set((int)background);
         Viewport.Resize(width, height);
         Travel(road, toX: 150);
         var camera = Camera.Main!;

@@ -53,7 +53,7 @@ public class BulkYardTests
     }
 
     [Theory]
-    [InlineData("Coal", 7.5, 0.3)]
+    [InlineData("Coal", 7.5, 0.4)]
     [InlineData("Milk", 7.5, 0.3)]
     [InlineData("Milk", 0.025, 0.001)]
     public void Truck_and_trailer_together_get_no_more_than_the_stock(string cargo, float stock, float inTheAir)

@@ -91,8 +91,7 @@ public class CraneTests
         using var game = Pilot.Start(Profiles.InLoadingYard("Bricks"));
         game.LoadCargo(2).Tap("TailBoard").DriveToFinish().Wait(2).RevisitMap(at: "Millbrook");
         game.StartUnloading().Tap("CraneSwitch").Wait(1).Restart();
-        game.StartDrive(Game.GameModeType.FreeRide, new FreeRideData(100, 1, 0, 0, Road.Type.Asphalt, Game.Background.Forest))
-            .Wait(1);
+        game.StartShortRoad().Wait(1);
 
         var bed = (FlatbedEquipment)YardWork.CargoBodies[0];
         Assert.Equal(2, bed.cargoAmount);

@@ -10,8 +10,6 @@ namespace Haulway.Tests.Driving;
 /// <summary>Whole deliveries, played from the map to the reward.</summary>
 public class DeliveryTests
 {
-    private static FreeRideData ShortRoad => new(100, 1, 0, 0, Road.Type.Asphalt, Game.Background.Forest);
-
     [Theory]
     [InlineData("Coal", "CoalMine", "PowerStation", "Dorrin", null, 6)]
     [InlineData("Coal", "CoalMine", "PowerStation", "Kestor", "Drover", 19)]
@@ -90,6 +88,18 @@ public class DeliveryTests
     }
 
     [Fact]
+    public void Asphalt_that_does_not_finish_a_road_is_counted_towards_it_and_not_yet_paid_for()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("HotAsphalt", amount: 3));
+        var (roadId, money) = (((RoadRepairData)Game.gameModeData!).roadId, game.Money);
+
+        game.UnloadCargo().WaitForText(Localization.GetString("CargoDelivered")).DriveToFinish().Wait(2).Restart();
+
+        Assert.Equal(3, game.World().roadStates[roadId].repairOrder!.currentCargoAmount, 0.01f);
+        Assert.Equal((money, 0, null), (game.Money, Player.instance.repairedRoadsCount, Game.cargo));
+    }
+
+    [Fact]
     public void A_rig_that_leaves_with_its_bed_up_starts_the_next_road_with_it_down()
     {
         using var game = Pilot.Start(Profiles.InUnloadingYard("Coal"));
@@ -97,7 +107,7 @@ public class DeliveryTests
         game.UnloadCargo().Accept().DriveToFinish();
         Assert.True(tipper.Transform.Rotation > 5);
 
-        game.StartDrive(Game.GameModeType.FreeRide, ShortRoad).Frames(2);
+        game.StartShortRoad().Frames(2);
         Assert.Equal(0, tipper.tiltDegrees, 0.5f);
         Assert.Equal(0, tipper.boardHingeJoint.Angle, 0.5f);
     }
@@ -113,7 +123,7 @@ public class DeliveryTests
         game.LoadCargo(amount).DriveToFinish().Wait(2);
         var (shape, mass) = Load();
 
-        game.Restart().StartDrive(Game.GameModeType.FreeRide, ShortRoad);
+        game.Restart().StartShortRoad();
         game.Wait(1);
         Assert.Equal(mass, Load().Mass, 0.001f);
         Assert.Equal(shape, Load().Shape, (saved, restored) => MathF.Abs(saved - restored) < 0.005f);
