@@ -11,7 +11,8 @@ namespace Haulway.Workbench;
 /// <param name="isUpgraded">With the last part of every kind in place of the first.</param>
 public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgraded = false)
 {
-    private const double FlatOutSeconds = 75;
+    private const double PatienceSeconds = 600;
+    private const float StraightMetres = 1500;
     private const float RoadMetres = 1000;
     private const float UsualDifficulty = 0.5f;
 
@@ -36,7 +37,7 @@ public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgra
     {
         using var game = ProvingGround.Start(isLoaded ? Loaded : Empty).GetReadyToDrive();
         var start = Time.Game;
-        game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckKmh >= 40, FlatOutSeconds);
+        game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckKmh >= 40, PatienceSeconds);
         return Time.Game - start;
     }
 
@@ -44,7 +45,7 @@ public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgra
     public float TopSpeed()
     {
         using var game = ProvingGround.Start(Empty).GetReadyToDrive();
-        return game.HoldFor(FlatOutSeconds, Driver.Accelerator).TruckKmh;
+        return game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckX > StraightMetres, PatienceSeconds).TruckKmh;
     }
 
     /// <summary>The rise over run at which the loaded rig comes to a stand, in its lowest gear with every aid on.</summary>
@@ -58,7 +59,8 @@ public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgra
         if (Truck.data.transmission.hasDifferentialLock)
             game.Press(Key.K);
         game.StartEngine().SelectMode(Truck.engine.type == IEngine.Type.Electric ? Gearbox.Mode.D : Gearbox.Mode.M);
-        return game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckX > 0 && game.TruckKmh < 1, 600).TruckX / MetresToFullGrade;
+        game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckX > 0 && game.TruckKmh < 1, PatienceSeconds);
+        return game.TruckX / MetresToFullGrade;
     }
 
     /// <summary>Loaded, from rest over a usual asphalt road: the money that a kilometre's fuel costs, and the kilometres in a full tank.</summary>
