@@ -4,7 +4,7 @@ using Haulway.Vehicles;
 
 namespace Haulway.Workbench;
 
-/// <summary>The models in the content folder, read without starting a game, so that lists of tests and pictures grow with the fleet.</summary>
+/// <summary>The models in the content folder, read without a game, so that tests and pictures grow with the fleet.</summary>
 public static class Lineup
 {
     public static List<VehicleData> Trucks => [.. ContentFolder.Folders("trucks").Select(TruckFile.Load).OrderBy(truck => truck.id)];

@@ -12,11 +12,12 @@ namespace Haulway.Workbench;
 public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgraded = false)
 {
     private const double PatienceSeconds = 600;
+    private const double StandstillSeconds = 5;
     private const float StraightMetres = 1500;
     private const float RoadMetres = 1000;
     private const float UsualDifficulty = 0.5f;
 
-    // The hill steepens so slowly that the speed of first gear carries a truck little further than its strength does.
+    // The hill steepens so slowly that the speed of first gear adds only a few per cent to what a truck can climb.
     private const int MetresToFullGrade = 400;
 
     private static VehicleController Truck => Game.vehicleController!;
@@ -48,7 +49,7 @@ public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgra
         return game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckX > StraightMetres, PatienceSeconds).TruckKmh;
     }
 
-    /// <summary>The rise over run at which the loaded rig comes to a stand, in its lowest gear with every aid on.</summary>
+    /// <summary>The rise over run that stops the loaded rig, in its lowest gear with every aid on.</summary>
     public float SteepestGrade(Road.Type surface)
     {
         using var game = ProvingGround.Start(Loaded, surface, grade: 1, MetresToFullGrade);
@@ -59,8 +60,17 @@ public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgra
         if (Truck.data.transmission.hasDifferentialLock)
             game.Press(Key.K);
         game.StartEngine().SelectMode(Truck.engine.type == IEngine.Type.Electric ? Gearbox.Mode.D : Gearbox.Mode.M);
-        game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckX > 0 && game.TruckKmh < 1, PatienceSeconds);
-        return game.TruckX / MetresToFullGrade;
+        game.Hold(Driver.Accelerator);
+
+        var furthest = float.NegativeInfinity;
+        while (game.TryWaitUntil(() => game.TruckX > furthest + 1, StandstillSeconds))
+        {
+            furthest = game.TruckX;
+
+            // A crawler gear would burn a whole tank on the way up.
+            Truck.fuel = Truck.fuelCapacity;
+        }
+        return furthest / MetresToFullGrade;
     }
 
     /// <summary>Loaded, from rest over a usual asphalt road: the money that a kilometre's fuel costs, and the kilometres in a full tank.</summary>
