@@ -7,7 +7,8 @@ namespace Haulway.Workbench;
 /// <summary>The models in the content folder, read without a game, so that tests and pictures grow with the fleet.</summary>
 public static class Lineup
 {
-    public static List<VehicleData> Trucks => [.. ContentFolder.Folders("trucks").Select(TruckFile.Load).OrderBy(truck => truck.id)];
+    public static List<VehicleData> Trucks =>
+        [.. ContentFolder.Folders("trucks").Select(TruckFile.Load).OrderBy(truck => truck.id)];
 
     public static List<TrailerData> Trailers =>
         [.. ContentFolder.Folders("trailers").Select(TrailerFile.Load).OrderBy(trailer => trailer.id)];

@@ -73,7 +73,7 @@ public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgra
         return furthest / MetresToFullGrade;
     }
 
-    /// <summary>Loaded, from rest over a usual asphalt road: the money that a kilometre's fuel costs, and the kilometres in a full tank.</summary>
+    /// <summary>Loaded, from rest over a usual asphalt road: what a kilometre's fuel costs, and how far a tank goes.</summary>
     public (float CostPerKm, float RangeKm) Thirst()
     {
         using var game = Pilot.Start(Profiles.OnRoad(Loaded, RoadMetres, difficulty: UsualDifficulty));

@@ -22,7 +22,11 @@ public static partial class Profiles
 
     /// <summary>Sets off from the map on a road of any make, with whatever the rig carries.</summary>
     public static Pilot StartRoad(
-        this Pilot game, float length, Road.Type surface, Game.Background background = Game.Background.Forest, float difficulty = 0) =>
+        this Pilot game,
+        float length,
+        Road.Type surface,
+        Game.Background background = Game.Background.Forest,
+        float difficulty = 0) =>
         game.StartDrive(
             Game.GameModeType.FreeRide,
             new FreeRideData(length, 1, Player.instance.worldState!.roadStates.Keys.Min(), difficulty, surface, background));
@@ -33,7 +37,8 @@ public static partial class Profiles
         {
             Opening = game =>
             {
-                var route = new OffroadClub.Route(surface, Game.Background.Steppe, rewardFactor: 10, stopInterval, "offroad_desert");
+                var route = new OffroadClub.Route(
+                    surface, Game.Background.Steppe, rewardFactor: 10, stopInterval, "offroad_desert");
                 var now = game.Clock.GetUtcNow().UtcDateTime;
                 game.StartDrive(Game.GameModeType.OffroadRide, new OffroadRideData(route, seed, now, now));
             },
