@@ -58,6 +58,18 @@ public sealed class DriveSetUpTests
         Assert.Same(TerrainKinds.LoadAll()[kind], Game.GetTerrainData());
     }
 
+    [Fact]
+    public void The_distance_of_a_ride_stands_still_once_its_truck_is_gone()
+    {
+        using var game = Pilot.Start(Profiles.OffRoad(Road.Type.Asphalt));
+        Assert.Equal("0.00 km", game.TextOf("Distance"));
+        game.StopAt(40, tolerance: 2);
+
+        Game.DestroyVehicleAndCargo();
+
+        Assert.Equal("0.04 km", game.Wait(0.5).TextOf("Distance"));
+    }
+
     private static (string?, string?) Panels(Pilot game) => (Panel(game, "VehicleWeight"), Panel(game, "TrailerWeight"));
 
     private static string? Panel(Pilot game, string name) => game.IsShown(name) ? game.TextOf(name) : null;

@@ -76,6 +76,17 @@ public class CraneTests
         Assert.True(game.UnloadCargo().CanTap("Accept"));
     }
 
+    [Fact]
+    public void Pieces_thrown_off_by_starting_the_crane_at_speed_can_still_be_delivered()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Bricks", new RigChoice("Pipit"), amount: 4));
+
+        game.DriveUntil(() => game.TruckX > -14).Tap("CraneSwitch").Wait(10);
+
+        Assert.Contains(Pieces, piece => !piece.isLoaded);
+        Assert.True(game.UnloadCargo().CanTap("Accept"));
+    }
+
     [Theory]
     [InlineData("Aurok", "Longmere")]
     [InlineData("Grondar", "Harrow")]
