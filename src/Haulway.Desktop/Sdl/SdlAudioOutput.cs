@@ -26,7 +26,7 @@ internal sealed unsafe class SdlAudioOutput : IDisposable
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, userData);
-        if (stream == null)
+        if (stream is null)
         {
             Log.Info($"No sound device, so the game is silent: {SDL_GetError()}");
             return;

@@ -17,7 +17,7 @@ internal sealed unsafe class SdlDeviceHost(SdlGamepads gamepads) : IDeviceHost
             if (locales is not { Count: > 0 })
                 return "en";
             var (language, country) = (PtrToStringUTF8(locales[0].language), PtrToStringUTF8(locales[0].country));
-            return country == null ? $"{language}" : $"{language}-{country}";
+            return country is null ? $"{language}" : $"{language}-{country}";
         }
     }
 

@@ -54,7 +54,7 @@ internal sealed unsafe class SdlGamepads
     private void Open(SDL_JoystickID id)
     {
         var handle = SDL_OpenGamepad(id);
-        if (handle == null)
+        if (handle is null)
             return;
         var gamepad = new Gamepad(SDL_GetGamepadButtonLabel(handle, SDL_GAMEPAD_BUTTON_SOUTH) switch
         {
@@ -77,7 +77,7 @@ internal sealed unsafe class SdlGamepads
             SDL_GAMEPAD_AXIS_LEFT_TRIGGER => (GamepadControl.LeftTrigger, null),
             _ => (GamepadControl.RightTrigger, null),
         };
-        var deadZone = controls.Minus == null ? TriggerDeadZone : StickDeadZone;
+        var deadZone = controls.Minus is null ? TriggerDeadZone : StickDeadZone;
         InputFeed.SetGamepadControl(gamepad, controls.Plus, Beyond(deadZone, value));
         if (controls.Minus is { } minus)
             InputFeed.SetGamepadControl(gamepad, minus, Beyond(deadZone, -value));

@@ -26,7 +26,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, title);
 
         // Wayland's library complains on the console when it is tried in vain.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null)
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,kmsdrm");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartException($"There is no display to open a window on ({SDL_GetError()}).");
@@ -41,8 +41,8 @@ internal sealed unsafe class SdlWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         size = ScaledForDisplay(size);
         window = SDL_CreateWindow(title, size.Width, size.Height, flags | (isFullScreen ? FullScreen : 0));
-        context = window == null ? null : SDL_GL_CreateContext(window);
-        if (context == null)
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
             throw new StartException($"OpenGL is not available ({SDL_GetError()}).");
         SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);

@@ -56,7 +56,7 @@ public sealed class AudioSource : Component
         }
 
         Stop();
-        if (Clip == null || !IsRunning)
+        if (Clip is null || !IsRunning)
             return;
         voice = new Voice(Clip) { Volume = Volume, Pitch = Pitch, Loop = Loop };
         AudioMixer.Current.Play(voice);

@@ -45,7 +45,7 @@ public sealed class HttpRequest : IDisposable
     }
 
     /// <summary>The server was reached and answered without an error status.</summary>
-    public bool Succeeded => IsDone && answer != null;
+    public bool Succeeded => IsDone && answer is not null;
 
     public byte[] Body => Succeeded ? answer!.Body : [];
 

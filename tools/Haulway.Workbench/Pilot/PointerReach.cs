@@ -18,7 +18,7 @@ internal static class PointerReach
             return "not on the interface";
         if (!UiInput.Enabled || control.GetInParents<Control>() is { Interactable: false } or { Enabled: false })
             return "disabled";
-        if (FreePointOf(control) != null)
+        if (FreePointOf(control) is not null)
             return null;
         return UiInput.HitTest(element.ScreenRect.Center) is { } cover && !cover.Object.IsWithin(control)
             ? $"covered by {cover.Object}"

@@ -13,7 +13,7 @@ public static class TutorialReading
     /// <summary>Reads every step of whatever tutorial is showing, and of any that follows straight on.</summary>
     public static Pilot FinishTutorial(this Pilot game)
     {
-        while (Scenes.Find<Tutorial>() != null)
+        while (Scenes.Find<Tutorial>() is not null)
             game.FinishTutorialStep();
         return game;
     }

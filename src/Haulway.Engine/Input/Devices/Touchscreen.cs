@@ -14,7 +14,7 @@ public sealed class Touchscreen
     public Touch Primary => touches[0];
 
     /// <summary>A finger landed in this frame.</summary>
-    public bool WasPressed => FirstIn(TouchPhase.Began) != null;
+    public bool WasPressed => FirstIn(TouchPhase.Began) is not null;
 
     internal void BeginFrame()
     {
@@ -30,7 +30,7 @@ public sealed class Touchscreen
             return false;
         if (phase != TouchPhase.Began)
             touch?.Continue(phase, position);
-        else if (touch == null)
+        else if (touch is null)
             FirstIn(TouchPhase.None)?.Begin(finger, position);
         return true;
     }
