@@ -16,7 +16,7 @@ public static class Composition
     {
         Clock.Provider = setup.Clock;
         Deployment.current = ReadDeployment(setup.SettingsFile);
-        OpenDataFolder(Deployment.current.edition == Edition.Gift ? SetGiftEditionApart(setup.DataFolder) : setup.DataFolder);
+        DataFolder.Open(Deployment.current.edition == Edition.Gift ? SetGiftEditionApart(setup.DataFolder) : setup.DataFolder);
         Device.Host = setup.Device;
         Device.Platform = Deployment.current.platform;
         Log.Info($"Haulway {Application.Version}");
@@ -32,7 +32,7 @@ public static class Composition
         {
             return settingsFile == null ? Deployment.current : Deployment.Load(File.ReadAllText(settingsFile), settingsFile);
         }
-        catch (Exception e) when (IsFileTrouble(e))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new StartException($"The settings file '{settingsFile}' cannot be read: {e.Message}");
         }
@@ -44,19 +44,4 @@ public static class Composition
         Deployment.current = Deployment.current with { servicesFolder = "" };
         return Path.Combine(dataFolder, GiftEditionFolder);
     }
-
-    private static void OpenDataFolder(string folder)
-    {
-        try
-        {
-            Application.DataFolder = Directory.CreateDirectory(folder).FullName;
-            Log.OpenFile(Path.Combine(Application.DataFolder, "haulway.log"));
-        }
-        catch (Exception e) when (IsFileTrouble(e))
-        {
-            throw new StartException($"The data folder '{folder}' cannot be written to: {e.Message}");
-        }
-    }
-
-    private static bool IsFileTrouble(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentException;
 }

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Haulway.Desktop;
 using Haulway.Engine;
+using Haulway.Workbench;
 
 namespace Haulway.Tests.Desktop;
 
@@ -27,6 +29,22 @@ public sealed class ProgramTests : IDisposable
 
     [Fact]
     public void The_version_needs_no_display() => Assert.Equal((0, Application.Version, ""), Run("--version"));
+
+    [Fact]
+    public void A_second_copy_says_so_and_leaves_the_data_folder_alone()
+    {
+        using var first = Pilot.Start(Profiles.InGarage());
+        var before = Contents();
+
+        var (exitCode, _, errors) = Run($"--data-dir \"{first.DataFolder}\"");
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("Haulway is already running", Assert.Single(errors.Split('\n')));
+        Assert.Equal(before, Contents());
+
+        Dictionary<string, string> Contents() => Directory.GetFiles(first.DataFolder)
+            .Where(file => Path.GetFileName(file) != DataFolder.LockName).ToDictionary(file => file, File.ReadAllText);
+    }
 
     public void Dispose() => folder.Delete(recursive: true);
 
