@@ -106,6 +106,7 @@ public sealed class StartUpTests
         var truck = Game.vehicleData!;
         Assert.Equal((4321, 0, 60, 1, 0), (Player.instance.money, truck.id, truck.health, truck.tiresIndex, truck.engineIndex));
         Assert.Equal((null, null, truck.fuelCapacity), (Game.cargo, Game.trailerData, truck.fuel));
+        game.Wait(1.1);
         Assert.Equal(original, File.ReadAllText(Path.Combine(game.DataFolder, "Save.before-repair-1.ozk")));
     }
 

@@ -61,9 +61,7 @@ public sealed partial class Game : Component
     {
         BuildTerrain(gameModeData!);
         backgroundManager.Set((int)gameModeData!.background);
-        ShowTruck(vehicleData!);
-        if (trailerData is not null)
-            ShowTrailer(trailerData);
+        ShowRig();
         SetCameraTarget(isVehicleTarget: true, isSmooth: false);
         SetUpMode();
         ConnectGasStation();
@@ -103,6 +101,17 @@ public sealed partial class Game : Component
     /// <summary>Asphalt comes in two kinds, the second for the steppe; each other surface has one.</summary>
     private TerrainGeneratorData GetTerrainData(Road.Type roadType, Background background) =>
         terrainDatas[roadType != Road.Type.Asphalt ? (int)roadType + 1 : background == Background.Steppe ? 1 : 0];
+
+    private static void ShowRig()
+    {
+        var isFromSave = !vehicleController.Exists();
+        ShowTruck(vehicleData!);
+        if (trailerData is not null)
+            ShowTrailer(trailerData);
+        // A damaged save may claim another amount than its heap, its level or its pieces come to.
+        if (isFromSave)
+            RecordLoad();
+    }
 
     private static void ShowTruck(VehicleData data)
     {
@@ -150,8 +159,7 @@ public sealed partial class Game : Component
                 SetUpLoading();
                 break;
             case GameModeType.Unloading:
-                Places.CreateForUnloading(cargo!.GetData());
-                terrainGenerator.isFinishOpened = false;
+                SetUpUnloading();
                 break;
             case GameModeType.OffroadRide:
                 gasStation = Places.Create(GasStationLayouts.Dispenser).RequireInChildren<GasStation>();
@@ -188,6 +196,14 @@ public sealed partial class Game : Component
             StartTutorial("CargoLoadingTutorial", () => player.isGameLoadingTutorialCompleted = true);
         if (player.isInterstitialAdEnabled)
             AdsManager.LoadInterstitialAd();
+    }
+
+    private void SetUpUnloading()
+    {
+        Places.CreateForUnloading(cargo!.GetData());
+        terrainGenerator.isFinishOpened = false;
+        // If a saved load came to nothing, no place would ever report it unloaded and open the yard.
+        OnCargoUnloaded();
     }
 
     private void StartTutorial(string name, Action markCompleted) =>

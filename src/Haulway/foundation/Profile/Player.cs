@@ -84,7 +84,7 @@ public sealed partial class Player
 
     public static bool exists => _instance is not null;
 
-    /// <summary>Whether installing this profile had to replace values that the game could not have worked with.</summary>
+    /// <summary>Whether reading or installing this profile changed anything that its text said.</summary>
     public bool wasRepaired { get; private set; }
 
     /// <summary>Every gain also counts towards the best-truckers leaderboard.</summary>
@@ -170,7 +170,14 @@ public sealed partial class Player
 
     public TrailerSave? FindTrailerSave(int id) => savedTrailers.Find(save => save.id == id);
 
-    internal static Player FromText(string text) => SaveJson.Read<Player>(B64X.FromDoubleBase64(text));
+    internal static Player FromText(string text)
+    {
+        var json = B64X.FromDoubleBase64(text);
+        var player = SaveJson.Read<Player>(json);
+        // Reading skips unknown keys, and some records mend themselves as they are read.
+        player.wasRepaired = SaveJson.Write(player) != json;
+        return player;
+    }
 
     internal void ForgiveDebt() => secureMoney = Math.Max(secureMoney, 0);
 
@@ -181,13 +188,12 @@ public sealed partial class Player
     private void BringUpToDate()
     {
         lastSaveTicks = Clock.UtcNow.Ticks;
+        var before = SaveJson.Write(this);
         savedVehicles.RemoveAll(save => save is null);
         savedTrailers.RemoveAll(save => save is null);
         UpdateVersion();
-
-        var before = SaveJson.Write(this);
         ProfileRepair.Run(this);
-        wasRepaired = SaveJson.Write(this) != before;
+        wasRepaired |= SaveJson.Write(this) != before;
     }
 
     private static void ReportEarnings(long gain)

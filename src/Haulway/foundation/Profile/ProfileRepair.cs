@@ -30,6 +30,7 @@ internal static class ProfileRepair
                 RepairTrailer(save, model);
         }
         RepairLastRig(player, catalogue);
+        EmptyParkedRigs(player, catalogue);
         RepairProgress(player);
         RepairSettings(player);
     }
@@ -81,6 +82,21 @@ internal static class ProfileRepair
             player.lastTrailerId = Player.NoTrailer;
 
         bool IsKnown(VehicleSave save) => catalogue.FindVehicle(save.id) is not null;
+    }
+
+    /// <summary>Only the rig on the road can be loaded. Any other would bring an unseen load to its next drive.</summary>
+    private static void EmptyParkedRigs(Player player, GameData catalogue)
+    {
+        foreach (var save in player.savedVehicles.Where(save => catalogue.FindVehicle(save.id) is not null))
+        {
+            if (save.id != player.lastVehicleId)
+                save.loadedCargo = null;
+        }
+        foreach (var save in player.savedTrailers.Where(save => catalogue.FindTrailer(save.id) is not null))
+        {
+            if (save.id != player.lastTrailerId)
+                save.loadedCargo = null;
+        }
     }
 
     private static void RepairProgress(Player player)

@@ -6,31 +6,32 @@ namespace Haulway.Foundation;
 internal static class SaveFile
 {
     private const string Unreadable = "unreadable";
+    private const string BeforeRepair = "before-repair";
 
-    // Set while an unreadable save still lies where the next write would land.
-    private static bool isInTheWay;
+    // Why the file on disk must not be lost. It stays where it is until a new one is whole, so that neither a full disk nor a
+    // crash can leave the folder without a save.
+    private static string? reasonToKeep;
     private static bool hasDamageToReport;
 
     public static string path => Application.DataFolder + Player.savePath;
 
     public static string previousPath => Path.ChangeExtension(path, ".previous" + Path.GetExtension(path));
 
+    /// <summary>Not every file system can swap two files in one step.</summary>
+    private static bool wasCutOffMidSwap => File.Exists(AtomicFile.DraftOf(path)) && File.Exists(previousPath);
+
     public static bool Load()
     {
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !wasCutOffMidSwap)
             return false;
         if (TryInstall(path))
+        {
+            reasonToKeep = Player.instance.wasRepaired ? BeforeRepair : null;
             return true;
+        }
 
-        isInTheWay = !TryMoveAside(path);
-        var hasPrevious = File.Exists(previousPath);
-        var isRestored = hasPrevious && TryInstall(previousPath);
-        if (isRestored)
-            SaveManager.SaveNow();
-        else if (hasPrevious)
-            TryMoveAside(previousPath);
-        hasDamageToReport = true;
-        return isRestored;
+        (reasonToKeep, hasDamageToReport) = (Unreadable, true);
+        return File.Exists(previousPath) && TryInstallPrevious();
     }
 
     /// <summary>Tells the player what became of a save that could not be read. Ask after the cloud has had its say.</summary>
@@ -43,10 +44,16 @@ internal static class SaveFile
 
     public static void Write(string text)
     {
-        if (isInTheWay && File.Exists(path))
-            KeptFiles.MoveAside(path, Unreadable);
-        isInTheWay = false;
-        AtomicFile.WriteText(path, text, previousPath);
+        AtomicFile.WriteText(path, text, reasonToKeep is null ? previousPath : KeptFiles.FreePath(path, reasonToKeep));
+        reasonToKeep = null;
+    }
+
+    private static bool TryInstallPrevious()
+    {
+        var isInstalled = TryInstall(previousPath);
+        if (!isInstalled || Player.instance.wasRepaired)
+            KeptFiles.TryCopyAside(previousPath, isInstalled ? BeforeRepair : Unreadable);
+        return isInstalled;
     }
 
     private static bool TryInstall(string file)
@@ -54,28 +61,12 @@ internal static class SaveFile
         try
         {
             Player.instance = Player.FromText(File.ReadAllText(file));
+            return true;
         }
         catch (Exception exception)
         {
             // Anything may be in the file, so anything may be thrown.
             Log.Warning($"{file} could not be loaded: {exception.Message}");
-            return false;
-        }
-        if (Player.instance.wasRepaired)
-            KeptFiles.TryCopyAside(file, "before-repair");
-        return true;
-    }
-
-    private static bool TryMoveAside(string file)
-    {
-        try
-        {
-            KeptFiles.MoveAside(file, Unreadable);
-            return true;
-        }
-        catch (Exception exception) when (AtomicFile.IsDiskTrouble(exception))
-        {
-            Log.Warning($"{file} could not be set aside: {exception.Message}");
             return false;
         }
     }

@@ -10,7 +10,7 @@ public static class AtomicFile
     /// <param name="previousPath">Where the replaced file is kept, if anywhere.</param>
     public static void WriteText(string path, string text, string? previousPath = null)
     {
-        var draftPath = path + ".new";
+        var draftPath = DraftOf(path);
         using (var draft = File.Create(draftPath))
         {
             draft.Write(Encoding.UTF8.GetBytes(text));
@@ -21,6 +21,9 @@ public static class AtomicFile
         else
             File.Move(draftPath, path, overwrite: true);
     }
+
+    /// <summary>Where the new text lies until it is whole. A file there is the trace of a write that was cut short.</summary>
+    public static string DraftOf(string path) => path + ".new";
 
     /// <summary>Whether the exception is the file system's refusal rather than a fault in the program.</summary>
     public static bool IsDiskTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;

@@ -5,14 +5,17 @@ namespace Haulway.Foundation;
 /// <summary>Keeps the bytes of a file that the game is about to give up on, so that someone can still rescue them.</summary>
 public static class KeptFiles
 {
-    /// <summary>Renames "Save.ozk" to "Save.unreadable-1.ozk", say. It needs no free space.</summary>
-    public static void MoveAside(string path, string reason) => File.Move(path, FreePath(path, reason));
+    /// <summary>For "Save.ozk", say, "Save.unreadable-1.ozk" or the first such name that is not taken.</summary>
+    public static string FreePath(string path, string reason) => PathsFor(path, reason).First(kept => !Path.Exists(kept));
 
+    /// <summary>A file that is met again at every start is kept only once.</summary>
     public static void TryCopyAside(string path, string reason)
     {
         try
         {
-            File.Copy(path, FreePath(path, reason));
+            var bytes = File.ReadAllBytes(path);
+            if (!PathsFor(path, reason).TakeWhile(File.Exists).Any(kept => File.ReadAllBytes(kept).SequenceEqual(bytes)))
+                File.Copy(path, FreePath(path, reason));
         }
         catch (Exception exception) when (AtomicFile.IsDiskTrouble(exception))
         {
@@ -20,7 +23,6 @@ public static class KeptFiles
         }
     }
 
-    private static string FreePath(string path, string reason) => Enumerable.Range(1, int.MaxValue)
-        .Select(number => Path.ChangeExtension(path, $".{reason}-{number}{Path.GetExtension(path)}"))
-        .First(candidate => !Path.Exists(candidate));
+    private static IEnumerable<string> PathsFor(string path, string reason) => Enumerable.Range(1, int.MaxValue)
+        .Select(number => Path.ChangeExtension(path, $".{reason}-{number}{Path.GetExtension(path)}"));
 }
