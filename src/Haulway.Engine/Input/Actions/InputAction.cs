@@ -47,7 +47,7 @@ public sealed class InputAction
         // Followed while disabled too, so that a key still held from another map's use is no new press here.
         var wasHeld = isHeld;
         isHeld = strength >= InputControl.PressPoint;
-        if (IsPressed && !wasHeld && Performed != null)
+        if (IsPressed && !wasHeld && !PressBlocker.IsAnyShown)
             Callbacks.Run(Performed);
     }
 }

@@ -13,10 +13,13 @@ public static class UiInput
     private static Scene? suspendedIn;
     private static SceneObject? selected;
 
-    /// <summary>While false, no pointer reaches the interface. A new scene starts with it true.</summary>
+    /// <summary>
+    /// While false, no pointer reaches the interface. A new scene starts with it true, and one that is being left takes no more
+    /// taps: a second finger could send the player somewhere else with half of the first one's work done.
+    /// </summary>
     public static bool Enabled
     {
-        get => suspendedIn != Scenes.Active;
+        get => suspendedIn != Scenes.Active && !Scenes.IsLoading;
         set => suspendedIn = value ? null : Scenes.Active;
     }
 

@@ -1,5 +1,6 @@
 using Haulway.Driving;
 using Haulway.Engine;
+using Haulway.Engine.UI;
 using Haulway.Services;
 using Vantrel.Analytics;
 
@@ -33,6 +34,8 @@ public sealed partial class GameStarter
             return;
         }
 
+        // The scene stays up until the scores have come, and all that it shows belongs to the old profile.
+        UiInput.Enabled = false;
         Game.DestroyVehicleAndCargo();
         Player.instance = cloudProfile;
         GameData.instance.Reset();

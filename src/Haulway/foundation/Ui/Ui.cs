@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulway.Engine;
 using Haulway.Engine.Graphics;
+using Haulway.Engine.Input;
 using Haulway.Engine.UI;
 
 namespace Haulway.Foundation;
@@ -87,7 +88,7 @@ public static partial class Ui
     }
 
     /// <summary>Dims and blocks all that lies behind it.</summary>
-    public static Element Shade() => Plate(Theme.Shade).Named("Shade").Filling().Catching();
+    public static Element Shade() => Plate(Theme.Shade).Named("Shade").Filling().Catching().With(new PressBlocker());
 
     /// <summary>
     /// The body of a window: a column in the middle of the screen, as large as its content and the screen allow.

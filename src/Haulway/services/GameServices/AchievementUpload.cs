@@ -25,6 +25,7 @@ internal sealed class AchievementUpload
         this.platform = platform;
         unsent = new(entries);
         timer = clock.CreateTimer(_ => Poll(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        Application.Quitting += Stop;
     }
 
     public static void Start(SocialPlatform platform, SocialPlatform.AchievementProgress[] entries) =>
@@ -36,7 +37,13 @@ internal sealed class AchievementUpload
         if (goesOn)
             timer.Change(PollInterval, Timeout.InfiniteTimeSpan);
         else
-            timer.Dispose();
+            Stop();
+    }
+
+    private void Stop()
+    {
+        Application.Quitting -= Stop;
+        timer.Dispose();
     }
 
     private bool SendNext()
