@@ -53,7 +53,7 @@ public sealed class PilotTests : IDisposable
     {
         Show(Ui.Button("Faulty", Icons.Accept, () => throw new InvalidOperationException("a fault")));
 
-        Assert.Contains("a fault", Assert.Throws<PilotException>(() => game.Tap("Faulty")).Message);
+        Assert.Contains("a fault", Assert.Throws<GameFaultException>(() => game.Tap("Faulty")).Message);
         Assert.Contains("taps.Count > 0", Assert.Throws<PilotException>(() => game.WaitUntil(() => taps.Count > 0, 1)).Message);
     }
 

@@ -30,6 +30,21 @@ public sealed partial class Pilot
         return Frames();
     }
 
+    public Pilot UnplugGamepad()
+    {
+        if (gamepad is not null)
+            InputFeed.Detach(gamepad);
+        gamepad = null;
+        return Frames();
+    }
+
+    /// <summary>Switches to another window, with whatever is held still down.</summary>
+    public Pilot LoseFocus()
+    {
+        InputFeed.LoseFocus();
+        return Frames();
+    }
+
     /// <summary>Holds a gamepad's control at a value until it is set again; a gamepad is plugged in if there is none.</summary>
     public Pilot Push(GamepadControl control, float value = 1)
     {

@@ -45,7 +45,7 @@ public sealed partial class Pilot
     /// <summary>Clicks the first control of that name that a player could, scrolling to it if need be.</summary>
     public Pilot Tap(string path) => TapAt(PointOf(path));
 
-    public Pilot Tap(SceneObject control) => TapAt(PointOf(() => [control], control.Name));
+    public Pilot Tap(SceneObject control) => TapAt(PointOf(control));
 
     /// <summary>Taps the control in one row, counted from 0, of the list whose rows hold such controls.</summary>
     public Pilot TapInRow(int row, string name) =>
@@ -66,6 +66,8 @@ public sealed partial class Pilot
 
     /// <summary>A pixel at which a pointer reaches the control. Throws when there is none.</summary>
     public Vector2 PointOf(string path) => PointOf(() => FindAll(path), path);
+
+    public Vector2 PointOf(SceneObject control) => PointOf(() => [control], control.Name);
 
     private Vector2 PointOf(Func<List<SceneObject>> find, string what) => PointerReach.FreePointOf(Reach(find, what))!.Value;
 

@@ -21,7 +21,7 @@ public sealed partial class Pilot : IDisposable
     private static readonly TimeSpan ServerPatience = TimeSpan.FromSeconds(3);
 
     private readonly PilotSetup setup;
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("haulway-");
+    private readonly DirectoryInfo folder;
     private readonly ConcurrentQueue<string> errors = new();
     private readonly Queue<Task> requests = new();
     private CpuSurface? surface;
@@ -29,6 +29,7 @@ public sealed partial class Pilot : IDisposable
     private Pilot(PilotSetup setup)
     {
         this.setup = setup;
+        folder = setup.Disk?.CreateSubdirectory(Path.GetRandomFileName()) ?? Directory.CreateTempSubdirectory("haulway-");
         Device = new PilotDevice(setup.SystemLanguage);
         Clock = new FakeTimeProvider(setup.Now.ToUniversalTime());
         Clock.SetLocalTimeZone(setup.TimeZone);
@@ -177,7 +178,7 @@ public sealed partial class Pilot : IDisposable
         WaitForOutsideWork();
         var seconds = 1.0 / (setup.FrameRate ?? Application.TargetFrameRate);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
-        GameLoop.Frame(seconds);
+        Callbacks.Run(seconds, GameLoop.Frame);
         ThrowOnErrors();
         FramePlayed?.Invoke();
     }
@@ -202,7 +203,7 @@ public sealed partial class Pilot : IDisposable
             return;
         var logged = string.Join("\n", errors);
         errors.Clear();
-        throw new PilotException($"The game logged an error in scene {Scene}:\n{logged}");
+        throw new GameFaultException($"The game logged an error in scene {Scene}:\n{logged}");
     }
 
     private void Quit()

@@ -1,4 +1,4 @@
 namespace Haulway.Workbench;
 
 /// <summary>The game did not do what a player was waiting for, or logged an error on the way.</summary>
-public sealed class PilotException(string message) : Exception(message);
+public class PilotException(string message) : Exception(message);

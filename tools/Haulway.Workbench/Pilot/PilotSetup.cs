@@ -17,6 +17,9 @@ public sealed record PilotSetup
     /// <summary>Frames a second, in place of the rate that the game asks for.</summary>
     public int? FrameRate { get; init; }
 
+    /// <summary>Where the data folder is made; by default among the system's temporary files.</summary>
+    public DirectoryInfo? Disk { get; init; }
+
     /// <summary>YAML to lay over the deployment settings.</summary>
     public string Settings { get; init; } = "";
 
