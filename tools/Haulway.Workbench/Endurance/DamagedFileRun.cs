@@ -143,7 +143,8 @@ public sealed class DamagedFileRun
 
     private static string JsonOf(byte[] save) => B64X.FromDoubleBase64(Encoding.UTF8.GetString(save));
 
-    private static IEnumerable<string> KeysOf(byte[] json) => JsonNode.Parse(json)!.AsObject().Select(entry => entry.Key);
+    private static IEnumerable<string> KeysOf(byte[] json) =>
+        JsonNode.Parse(Encoding.UTF8.GetString(json))!.AsObject().Select(entry => entry.Key);
 
     private static bool SaySame(string one, string other) => JsonNode.DeepEquals(JsonNode.Parse(one), JsonNode.Parse(other));
 }

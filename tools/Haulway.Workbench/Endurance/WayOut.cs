@@ -48,7 +48,9 @@ public static class WayOut
     {
         var controls = game.ControlsInReach();
         List<SceneObject> exits = [.. Exits.SelectMany(name => controls.Where(control => control.Name == name))];
-        if (Game.craneController is { Enabled: true } && game.CanTap("CraneSwitch"))
+        if (Scenes.IsLoading)
+            game.Frames();
+        else if (Game.craneController is { Enabled: true } && game.CanTap("CraneSwitch"))
             game.Tap("CraneSwitch");
         else if (exits.Count > 0)
             game.Tap(random.Pick(exits));
