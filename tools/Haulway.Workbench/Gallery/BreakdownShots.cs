@@ -1,4 +1,7 @@
 using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.Foundation;
+using Haulway.WorldMap;
 
 namespace Haulway.Workbench;
 
@@ -10,7 +13,12 @@ internal sealed class BreakdownShots : IShotList
         new("drive-destroyed", Profiles.OnRoad(new RigChoice { Tune = truck => truck.health = 0 })),
         new("drive-out-of-fuel", Profiles.OnRoad(), RunDry),
         new("drive-out-of-charge", Profiles.OnRoad(new RigChoice("Voltine")), RunDry),
+        new("drive-destroyed-again", Profiles.OnRoad(new RigChoice { Tune = truck => truck.health = 0 }, edit: HelpedJustNow)),
+        new("drive-offroad-result", Profiles.OffRoad(Road.Type.Dirt).SignedIn().WithScores("offroad_desert", (ServiceSetups.PlayerName, 12_345)),
+            game => game.Tap("Map").Accept().WaitUntil(() => game.IsShown("RewardWindow"))),
     ];
+
+    private static void HelpedJustNow(Player player) => player.lastAdRefuelTicks = Clock.LocalNow.Ticks;
 
     private static void RunDry(Pilot game)
     {

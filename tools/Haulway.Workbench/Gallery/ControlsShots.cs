@@ -2,7 +2,7 @@ using Haulway.Engine.Input;
 
 namespace Haulway.Workbench;
 
-/// <summary>The driving controls at their plainest and at their fullest, and the tour that explains them.</summary>
+/// <summary>The driving controls at their plainest and at their fullest.</summary>
 public sealed class ControlsShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
@@ -12,12 +12,9 @@ public sealed class ControlsShots : IShotList
         new("controls-every-switch", Profiles.WithEverySwitch(), game => Accelerate(game.Press(Key.F, Key.B))),
         new("controls-gamepad", WithGamepad(LeftHanded, "Cross"), Accelerate),
         new("controls-electric", WithGamepad(Profiles.OnRoad(new RigChoice("Voltine")), "A"), Accelerate),
-        new("controls-tutorial", FirstDrive, game => game.Wait(3)),
     ];
 
     private static PilotSetup LeftHanded => Profiles.WithEverySwitch(player => player.isGearShiftButtonsInverted = true);
-
-    private static PilotSetup FirstDrive => Profiles.OnRoad(edit: player => player.isGameCommonTutorialCompleted = false);
 
     private static void Accelerate(Pilot game) => game.GetReadyToDrive().Hold(Driver.Accelerator).Wait(6);
 

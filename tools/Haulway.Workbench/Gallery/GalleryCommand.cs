@@ -5,11 +5,8 @@ using Haulway.Desktop;
 namespace Haulway.Workbench;
 
 /// <summary>Plays to every screen of the game and writes a picture of each.</summary>
-internal static class GalleryCommand
+public static class GalleryCommand
 {
-    // Long enough for whatever has just opened to finish fading or sliding in.
-    private const double SettleSeconds = 0.4;
-
     public static IEnumerable<Shot> AllShots => typeof(GalleryCommand).Assembly.GetTypes()
         .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotList)))
         .SelectMany(type => ((IShotList)Activator.CreateInstance(type)!).Shots)
@@ -44,20 +41,22 @@ internal static class GalleryCommand
     private static int Write(List<Shot> shots, DirectoryInfo folder)
     {
         folder.Create();
-        var written = shots.Count(shot => TryWrite(shot, Path.Combine(folder.FullName, $"{shot.Name}.png")));
-        Console.WriteLine($"{written} of {shots.Count} pictures written.");
+        var written = shots.Count(shot => TryWrite(shot, folder));
+        Console.WriteLine($"{written} of {shots.Count} shots taken.");
         return written > 0 && written == shots.Count ? 0 : CommandLines.Failed;
     }
 
     // One screen that cannot be reached should not cost the pictures of all the others.
-    private static bool TryWrite(Shot shot, string path)
+    private static bool TryWrite(Shot shot, DirectoryInfo folder)
     {
         try
         {
-            using var game = Pilot.Start(shot.Setup);
-            shot.Play?.Invoke(game);
-            game.Wait(SettleSeconds).SavePicture(path);
-            Console.WriteLine(path);
+            shot.Take((game, name) =>
+            {
+                var path = Path.Combine(folder.FullName, $"{name}.png");
+                game.SavePicture(path);
+                Console.WriteLine(path);
+            });
             return true;
         }
         catch (Exception e)

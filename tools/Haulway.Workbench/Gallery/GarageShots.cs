@@ -1,4 +1,5 @@
 using Haulway.Driving;
+using Haulway.Garage;
 
 namespace Haulway.Workbench;
 
@@ -14,6 +15,8 @@ public sealed class GarageShots : IShotList
         new("garage-body", Profiles.InGarage(), game => game.Tap("Equipment").Tap("Left")),
         new("garage-parts", Profiles.InGarage(money: 5000), game =>
             game.Tap("Upgrade").Tap("Transmission").TapInRow(1, "Buy").Accept()),
+        new("garage-parts-diesel", Profiles.InGarage()) { Series = EveryCategory },
+        new("garage-parts-electric", Profiles.InGarage(rig: new("Voltine"))) { Series = EveryCategory },
         new("garage-paint", Profiles.InGarage(), game => game.Tap("Paint").Slide("Red", 10).Slide("Green", 60).Slide("Blue", 70)),
         new("garage-no-trailer", Profiles.InGarage(), game => game.Accept()),
         new("garage-trailer-shop", Profiles.InGarage(), game => game.Accept().Tap("Left")),
@@ -26,4 +29,14 @@ public sealed class GarageShots : IShotList
             game.Accept().Tap("Left").Tap("Buy").Accept().Accept()),
         new("settings", Profiles.InGarage(), game => game.Tap("Settings").Tap("Vibration")),
     ];
+
+    private static IEnumerable<string> EveryCategory(Pilot game)
+    {
+        game.Tap("Upgrade");
+        foreach (var category in Enum.GetNames<VehicleUpgrade.Category>().Where(game.CanTap))
+        {
+            game.Tap(category);
+            yield return category;
+        }
+    }
 }

@@ -1,9 +1,10 @@
 using Haulway.Driving;
 using Haulway.Engine;
+using Haulway.WorldMap;
 
 namespace Haulway.Workbench;
 
-/// <summary>The map at three zooms, its windows, its tutorials and its events.</summary>
+/// <summary>The map at three zooms, its windows and its events.</summary>
 public sealed class MapShots : IShotList
 {
     private static readonly DateTimeOffset Anniversary = new(2023, 6, 15, 12, 0, 0, TimeSpan.Zero);
@@ -23,15 +24,34 @@ public sealed class MapShots : IShotList
         new("map-town", Profiles.OnMap(), game => game.PretendToCarry("Gravel", 5.8f)
             .RevisitMap(at: "Saltmere").ReadMessages().OpenCompany("Saltmere")),
         new("map-orders", Profiles.OnMap(), game => game.ReadMessages().OpenCompany("FreightDepot")),
-        new("map-tutorial", Profiles.OnMap(edit: player => player.isMapTutorialCompleted = false), game =>
-            game.FinishTutorialStep().FinishTutorialStep().Wait(3)),
+        new("map-company", Profiles.OnMap(), game => game.ReadMessages()) { Series = EveryCompany },
         new("map-task", Profiles.OnMap(edit: player => player.productionSystemTutorialStage = -1), game => game.Accept()),
         new("map-anniversary", Profiles.OnMap() with { Now = Anniversary }, game => game.Tap("PopupDialog/Accept")),
         new("map-anniversary-road", Profiles.OnMap() with { Now = Anniversary }, game => game.ReadMessages()),
         new("map-anniversary-finish", Profiles.OnMap() with { Now = Anniversary }, DriveUpToPresent),
+        new("map-anniversary-present", Profiles.OnMap() with { Now = Anniversary }) { Series = EveryPresent },
         new("map-gift-edition", Profiles.InGarage() with { Settings = "edition: gift" }, game =>
             game.Accept().LeaveGarage().Accept()),
     ];
+
+    private static IEnumerable<string> EveryCompany(Pilot game)
+    {
+        foreach (var company in game.Map().companies.OfType<ProductionCompany>())
+        {
+            game.OpenCompany(company);
+            yield return company.Object.Name;
+            game.Tap("Close");
+        }
+    }
+
+    private static IEnumerable<string> EveryPresent(Pilot game)
+    {
+        foreach (var place in Country.current.companies.Where(place => place.gift is not null))
+        {
+            game.RevisitMap(at: place.name);
+            yield return place.name;
+        }
+    }
 
     private static Pilot CloseRoad(Pilot game)
     {

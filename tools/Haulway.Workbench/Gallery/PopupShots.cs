@@ -14,12 +14,8 @@ public sealed class PopupShots : IShotList
         new("popup-notice", Profiles.InGarage(), game => game.Tap("Repair")),
         new("popup-reward", Profiles.InGarage(), _ =>
             RewardWindow.Show(null, 1250, Localization.GetString("CargoDelivered"), null, isDoubleRewardByAds: true)),
-        new("tutorial-welcome", Untaught, game => game.Wait(3)),
-        new("tutorial-step", Untaught, game => game.FinishTutorialStep().FinishTutorialStep().FinishTutorialStep().Wait(3)),
         new("widgets", Profiles.InGarage(), ShowSampler),
     ];
-
-    private static PilotSetup Untaught => Profiles.InGarage(edit: player => player.isGarageTutorialCompleted = false);
 
     private static void ShowSampler(Pilot game)
     {

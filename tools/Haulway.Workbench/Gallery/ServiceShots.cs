@@ -8,6 +8,7 @@ namespace Haulway.Workbench;
 /// <summary>Start-up, ads, game services, the bank and the off-road club.</summary>
 public sealed class ServiceShots : IShotList
 {
+    private const int TipCount = 8;
     private const string OtherGames = "otherGames: [{ title: Harbour Crane }, { title: Night Freight }]";
 
     private static readonly string[] Drivers =
@@ -72,6 +73,16 @@ public sealed class ServiceShots : IShotList
         yield return new("club-leaderboard", member, game => game.OpenOffroadClub().TapInRow(1, "Leaderboard").Frames(5));
     }
 
+    private static IEnumerable<string> EveryTip(Pilot game)
+    {
+        for (var tip = 1; tip <= TipCount; tip++)
+        {
+            game.WaitUntil(() => game.CanTap("MoneyForAd")).Tap("MoneyForAd");
+            yield return $"{tip}";
+            game.SkipAd();
+        }
+    }
+
     private static IEnumerable<(string, long)> Ranking(long best) => Drivers.Select((name, i) => (name, best * 7 / (7 + 3 * i)));
 
     private IEnumerable<Shot> Offers()
@@ -82,6 +93,7 @@ public sealed class ServiceShots : IShotList
         yield return new("offers", customer);
         yield return new("offers-ad-card", broke, game => game.Tap("MoneyForAd").Wait(1));
         yield return new("offers-ad-card-rewarded", broke, game => game.Tap("MoneyForAd").Wait(5));
+        yield return new("offers-tip", broke) { Series = EveryTip };
         yield return new("offers-other-games", customer, game => game.Tap("OtherGames"));
         yield return new("offers-bank", customer, game => game.Tap("Bank").Frames(5));
         yield return new("offers-store-sheet", customer, game => game.Tap("Bank").Tap("money_bundle/Buy"));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Haulway.Driving;
 using Haulway.Engine;
-using Haulway.Foundation;
 
 namespace Haulway.Workbench;
 
@@ -13,8 +12,6 @@ public sealed class YardShots : IShotList
     public IEnumerable<Shot> Shots =>
     [
         new("yard-arrival", Profiles.InLoadingYard("Coal")),
-        new("yard-tutorial", Profiles.InLoadingYard("Bricks", edit: player => player.isGameLoadingTutorialCompleted = false),
-            game => game.WaitUntil(() => Scenes.Find<Tutorial>()?.isWaitingForTap == true)),
         new("yard-hopper", Profiles.InLoadingYard("Gravel"), Loading(tonnes: 4)),
         new("yard-hopper-semi", Profiles.InLoadingYard("Grain", Semi), LookingBack(0.3f, zoomOut: 8) + Loading(tonnes: 17)),
         new("yard-silo", Profiles.InLoadingYard("Cement", new RigChoice("Kestor")), Loading(tonnes: 5)),

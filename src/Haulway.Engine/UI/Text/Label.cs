@@ -53,6 +53,10 @@ public sealed class Label : Graphic
     /// <summary>The lines as they are drawn.</summary>
     public IEnumerable<string> Lines => SetIn(Element.Rect).lines.Select(line => PlainText[line]);
 
+    /// <summary>The window's pixels that the capitals of each stretch of text would cover.</summary>
+    public IEnumerable<Rect> Ink => SetIn(Element.Rect).runs.Select(run =>
+        Rect.FromCenter(run.Bounds.Center, new(run.Bounds.Width, Font.CapHeight * shownSize)).TransformedBy(Element.ToScreen));
+
     /// <summary>Each stretch of a link, with the window's pixels that it covers.</summary>
     public IEnumerable<(string Address, Rect ScreenRect)> Links => SetIn(Element.Rect).runs
         .Where(run => run.Style.Link is not null)

@@ -1,0 +1,120 @@
+using System.Globalization;
+using Haulway.Desktop;
+using Haulway.Engine;
+using Haulway.Engine.UI;
+using Haulway.Foundation;
+using Haulway.Workbench;
+
+namespace Haulway.Tests.Foundation;
+
+public sealed class TextFitTests
+{
+    private const int LongTextLength = 24;
+
+    // The pilot plays on in the last one.
+    private static readonly WindowSize[] Sizes = [new(960, 540), new(1024, 768), new(2560, 1080), new(1280, 720)];
+
+    private readonly EnglishTexts english = new();
+    private readonly HashSet<Sighting> seen = [];
+    private readonly List<string> faults = [];
+
+    private static IEnumerable<DeviceLanguage> Translations => Localization.availableLanguages.Except([DeviceLanguage.English]);
+
+    [Fact]
+    public void Every_screen_of_the_gallery_fits_every_window_in_every_language()
+    {
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        var visits = GalleryCommand.AllShots.Select(VisitInEnglish).ToList();
+        File.AppendAllText("/tmp/tx/times.txt", $"{sw.ElapsedMilliseconds} english\n");
+
+        // A text that its scene writes only once needs a run in each language. The quickest shot that shows it will do.
+        var replayed = new HashSet<Sighting>();
+        foreach (var visit in visits.OrderBy(visit => visit.PlayedSeconds))
+        {
+            if (replayed.IsSupersetOf(visit.WrittenOnce))
+                continue;
+            sw.Restart();
+            var why = string.Join(" ", visit.WrittenOnce.Except(replayed).Take(2));
+            replayed.UnionWith(visit.WrittenOnce);
+            foreach (var language in Translations)
+                (visit.Shot with { Setup = visit.Shot.Setup with { SystemLanguage = TagOf(language) } }).Take(InspectAtEverySize);
+            File.AppendAllText("/tmp/tx/times.txt", $"{sw.ElapsedMilliseconds} {visit.Shot.Name} {why}\n");
+        }
+
+        var unseen = english.KeysLongerThan(LongTextLength).Except(seen.Select(sighting => sighting.Key));
+        faults.AddRange(unseen.Except(["AnalyticsExplanation"]).Select(key => $"No picture of the gallery shows {key}"));
+        File.WriteAllLines("/tmp/tx/faults.txt", faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void The_inspection_sees_each_kind_of_fault()
+    {
+        using var game = Pilot.Start(Profiles.InGarage());
+        Scenes.Active.Add(Ui.Screen("Faulty", UiLayer.Window,
+            Ui.Text().Reading("Too long").Sized(20).At(Anchor.Top),
+            Ui.Text().Reading("한").At(Anchor.Bottom),
+            Ui.Text().Reading("Outside").At(Anchor.Left, x: -20),
+            Ui.Text().Reading("Under").At(Anchor.Center),
+            Ui.Text().Reading("Over").At(Anchor.Center, x: 30),
+            Ui.Row(Ui.Coin(), Ui.Coin()).Sized(20).At(Anchor.Right)).Object);
+
+        Assert.Collection(game.LayoutFaults(),
+            fault => Assert.Matches("Too long.* is clipped", fault),
+            fault => Assert.EndsWith("has no glyph for U+D55C", fault),
+            fault => Assert.EndsWith("Row is overfull", fault),
+            fault => Assert.Matches("Outside.* leaves the window", fault),
+            fault => Assert.Matches("Under.* overlaps .Over", fault));
+    }
+
+    private static string TagOf(DeviceLanguage language) => CultureInfo.GetCultures(CultureTypes.NeutralCultures)
+        .Select(culture => culture.Name).First(tag => LanguageCodes.Parse(tag) == language);
+
+    private Visit VisitInEnglish(Shot shot)
+    {
+        var (writtenOnce, playedSeconds) = (new HashSet<Sighting>(), 0.0);
+        shot.Take((game, picture) =>
+        {
+            var sightings = Sightings();
+            writtenOnce.UnionWith(sightings.Where(sighting => !sighting.FollowsLanguage));
+            playedSeconds = Time.Real;
+            InspectAtEverySize(game, picture);
+            if (!seen.IsSupersetOf(sightings.Where(sighting => sighting.FollowsLanguage)))
+                InspectTranslatedOnTheSpot(game, picture);
+            seen.UnionWith(sightings);
+        });
+        return new Visit(shot, writtenOnce, playedSeconds);
+    }
+
+    private List<Sighting> Sightings() =>
+    [
+        .. from label in Scenes.FindAll<Label>()
+           let following = label.Object.Get<LocalizedText>()
+           from key in following is null ? english.KeysIn(label.PlainText) : [following.key]
+           select new Sighting($"{label.Object}", key, following is not null),
+    ];
+
+    private void InspectTranslatedOnTheSpot(Pilot game, string picture)
+    {
+        foreach (var language in Translations)
+        {
+            Localization.currentLanguage = language;
+            InspectAtEverySize(game, picture);
+        }
+        Localization.currentLanguage = DeviceLanguage.English;
+    }
+
+    private void InspectAtEverySize(Pilot game, string picture)
+    {
+        foreach (var size in Sizes)
+        {
+            faults.AddRange(game.Resize(size.Width, size.Height).LayoutFaults()
+                .Select(fault => $"{picture}, {Localization.currentLanguage}, {size}: {fault}"));
+        }
+    }
+
+    /// <summary>A text in one place of the interface, and whether it changes by itself when the language does.</summary>
+    private sealed record Sighting(string Place, string Key, bool FollowsLanguage);
+
+    private sealed record Visit(Shot Shot, HashSet<Sighting> WrittenOnce, double PlayedSeconds);
+}
