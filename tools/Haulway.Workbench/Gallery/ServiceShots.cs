@@ -53,8 +53,16 @@ public sealed class ServiceShots : IShotList
         yield return new("services-menu", guest, game => game.Tap("Settings"));
         yield return new("services-sign-in", guest, game => game.Tap("Settings").Tap("SignIn").Frames(5));
         yield return new("services-sign-in-failed", guest, game => game.Tap("Settings").Tap("SignIn").Tap("Cancel"));
+        yield return new("services-sync-failed", guest, game =>
+            game.Tap("Settings").Tap("SignIn").Tap("Cancel").WaitForText(Localization.GetString("SyncError")));
         yield return new("services-why-sign-in", guest, _ => SocialPlatformAuthenticationConsent.Show("", null));
         yield return new("services-leaderboard", player, game => game.Tap("Settings").Tap("Leaderboard").Wait(1));
+        yield return new(
+            "services-leaderboard-unranked",
+            Profiles.InGarage().SignedIn().WithScores(leaderboard_best_truckers, [.. Ranking(1_250_000)]),
+            game => game.Tap("Settings").Tap("Leaderboard").Wait(1));
+        yield return new("services-no-saved-games", player, game =>
+            game.Wait(2).Tap("Settings").Tap("SavedGames").Tap("Delete").Accept().Frames(5));
         yield return new("services-achievements", player, game => game.Tap("Settings").Tap("Achievements").Frames(5));
         yield return new("services-saved-games", player, game => game.Wait(2).Tap("Settings").Tap("SavedGames").Frames(5));
         yield return new(
@@ -71,6 +79,7 @@ public sealed class ServiceShots : IShotList
         yield return new("club-signed-out", guest, game => game.OpenOffroadClub());
         yield return new("club", member, game => game.OpenOffroadClub());
         yield return new("club-leaderboard", member, game => game.OpenOffroadClub().TapInRow(1, "Leaderboard").Frames(5));
+        yield return new("club-leaderboard-empty", member, game => game.OpenOffroadClub().TapInRow(2, "Leaderboard").Frames(5));
     }
 
     private static IEnumerable<string> EveryTip(Pilot game)
