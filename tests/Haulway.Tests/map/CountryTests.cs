@@ -123,7 +123,7 @@ public sealed class CountryTests : IDisposable
     }
 
     [Fact]
-    public void No_name_touches_another_name_or_building_in_any_language_at_any_zoom()
+    public void No_name_touches_another_name_a_building_or_the_edge_in_any_language_at_any_zoom()
     {
         foreach (var language in Localization.availableLanguages)
         {
@@ -139,8 +139,12 @@ public sealed class CountryTests : IDisposable
                     where place != other && (name.Overlaps(other.nameText.Element.ScreenRect) || name.Overlaps(YardOf(other)))
                     select $"{language} at {Camera.Main!.Size}: {place.displayName} and {other.displayName}";
                 Assert.Empty(clashes);
+                Assert.Empty(Places.Where(IsNameOffTheMap).Select(place => $"{language}: {place.displayName}").ToList());
             }
         }
+
+        static bool IsNameOffTheMap(Company place) => place.nameText.Element.ScreenRect is var name
+            && !new[] { name.Min, name.Max }.Select(Camera.Main!.ScreenToWorld).All(Country.current.bounds.Contains);
 
         static Rect YardOf(Company place) => Rect.FromCenter(
             Camera.Main!.WorldToScreen(place.Transform.Position), 2 * RoadCourse.YardRadii * Camera.Main.PixelsPerUnit);

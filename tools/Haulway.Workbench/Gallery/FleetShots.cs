@@ -40,7 +40,8 @@ internal sealed class FleetShots : IShotList
             if (rig.Trailer != null)
                 BringTrailerIntoView(game);
             game.DriveUntil(() => game.TruckX > PhotographersX, cruiseKmh: 30);
-        });
+        })
+        { IsScenery = true };
     }
 
     private static void BringTrailerIntoView(Pilot game)

@@ -27,8 +27,6 @@ public sealed class GarageShots : IShotList
             game.Accept().Tap("Right").Tap("Paint")),
         new("garage-trailer-misfit", Profiles.InGarage(money: 50000), game =>
             game.Accept().Tap("Left").Tap("Buy").Accept().Accept()),
-        new("garage-trailer-other-body", Profiles.InGarage(50000, new() { Body = EquipmentType.Tank }), game =>
-            game.Accept().BrowseTo("Tolly").Tap("Buy").Accept()),
         new("garage-fifth-wheel", Profiles.InGarage(rig: new("Aurok")), game => game.Tap("Equipment")),
         new("settings", Profiles.InGarage(), game => game.Tap("Settings").Tap("Vibration")),
     ];

@@ -28,7 +28,7 @@ public sealed class MapShots : IShotList
         new("map-task", Profiles.OnMap(edit: player => player.productionSystemTutorialStage = -1), game => game.Accept()),
         new("map-anniversary", Profiles.OnMap() with { Now = Anniversary }, game => game.Tap("PopupDialog/Accept")),
         new("map-anniversary-road", Profiles.OnMap() with { Now = Anniversary }, game => game.ReadMessages()),
-        new("map-anniversary-finish", Profiles.OnMap() with { Now = Anniversary }, DriveUpToPresent),
+        new("map-anniversary-finish", Profiles.OnMap() with { Now = Anniversary }, DriveUpToPresent) { IsScenery = true },
         new("map-anniversary-present", Profiles.OnMap() with { Now = Anniversary }) { Series = EveryPresent },
         new("map-gift-edition", Profiles.InGarage() with { Settings = "edition: gift" }, game =>
             game.Accept().LeaveGarage().Accept()),

@@ -30,5 +30,6 @@ internal sealed class RoadShots : IShotList
     private static Shot UnderWay(string name, Road.Type surface, Game.Background background) => new(
         $"road-{name}",
         Profiles.OnRoad(length: Length, surface: surface, background: background, difficulty: 1),
-        game => game.DriveUntil(() => game.TruckX > Length / 3).Hold(Driver.Accelerator));
+        game => game.DriveUntil(() => game.TruckX > Length / 3).Hold(Driver.Accelerator))
+    { IsScenery = true };
 }

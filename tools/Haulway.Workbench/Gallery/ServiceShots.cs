@@ -60,7 +60,7 @@ public sealed class ServiceShots : IShotList
         yield return new(
             "services-leaderboard-unranked",
             Profiles.InGarage().SignedIn().WithScores(leaderboard_best_truckers, [.. Ranking(1_250_000)]),
-            game => game.Tap("Settings").Tap("Leaderboard").Wait(1));
+            ShowUnranked);
         yield return new("services-no-saved-games", player, game =>
             game.Wait(2).Tap("Settings").Tap("SavedGames").Tap("Delete").Accept().Frames(5));
         yield return new("services-achievements", player, game => game.Tap("Settings").Tap("Achievements").Frames(5));
@@ -81,6 +81,10 @@ public sealed class ServiceShots : IShotList
         yield return new("club-leaderboard", member, game => game.OpenOffroadClub().TapInRow(1, "Leaderboard").Frames(5));
         yield return new("club-leaderboard-empty", member, game => game.OpenOffroadClub().TapInRow(2, "Leaderboard").Frames(5));
     }
+
+    // The local services rank every score that they hold, so this row has to be asked for.
+    private static void ShowUnranked(Pilot game) => game.Tap("Settings").Tap("Leaderboard").Wait(1)
+        .Find("LeaderboardWindow").Require<SocialLeaderboardWindow>()._warningRowObject.SetActive(true);
 
     private static IEnumerable<string> EveryTip(Pilot game)
     {

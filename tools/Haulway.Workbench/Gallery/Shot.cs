@@ -9,6 +9,9 @@ public sealed record Shot(string Name, PilotSetup Setup, Action<Pilot>? Play = n
     /// <summary>Makes it a series: plays on from picture to picture, and yields an ending for the name of each.</summary>
     public Func<Pilot, IEnumerable<string>>? Series { get; init; }
 
+    /// <summary>It is there for its drawings, and has no text or control that a quicker shot lacks.</summary>
+    public bool IsScenery { get; init; }
+
     /// <summary>Plays to each picture, and hands it over with its name.</summary>
     public void Take(Action<Pilot, string> look)
     {

@@ -12,16 +12,23 @@ public sealed class YardShots : IShotList
     public IEnumerable<Shot> Shots =>
     [
         new("yard-arrival", Profiles.InLoadingYard("Coal")),
+        new("yard-arrival-trailer", Profiles.InUnloadingYard("Bricks", new RigChoice("Grondar", "Harrow"), amount: 10)),
+        new("yard-crane", Profiles.InLoadingYard("Bricks"), game => game.Tap("CraneSwitch")),
         new("yard-hopper", Profiles.InLoadingYard("Gravel"), Loading(tonnes: 4)),
-        new("yard-hopper-semi", Profiles.InLoadingYard("Grain", Semi), LookingBack(0.3f, zoomOut: 8) + Loading(tonnes: 17)),
-        new("yard-silo", Profiles.InLoadingYard("Cement", new RigChoice("Kestor")), Loading(tonnes: 5)),
         new("yard-filler", Profiles.InLoadingYard("Diesel"), Loading(tonnes: 3)),
         new("yard-pit", Profiles.InUnloadingYard("BuildingSand"), LookingBack(0.1f) + Unloading(seconds: 6)),
-        new("yard-pit-semi", Profiles.InUnloadingYard("Coal", Semi), LookingBack(0.35f, zoomOut: 20) + Unloading(seconds: 8)),
         new("yard-drain", Profiles.InUnloadingYard("Milk"), LookingBack(0.25f) + Unloading(seconds: 3)),
+        new("yard-paver", Profiles.InUnloadingYard("HotAsphalt"), LookingBack(0.25f) + Unloading(seconds: 0)),
+        .. Scenery.Select(shot => shot with { IsScenery = true }),
+    ];
+
+    private static Shot[] Scenery =>
+    [
+        new("yard-hopper-semi", Profiles.InLoadingYard("Grain", Semi), LookingBack(0.3f, zoomOut: 8) + Loading(tonnes: 17)),
+        new("yard-silo", Profiles.InLoadingYard("Cement", new RigChoice("Kestor")), Loading(tonnes: 5)),
+        new("yard-pit-semi", Profiles.InUnloadingYard("Coal", Semi), LookingBack(0.35f, zoomOut: 20) + Unloading(seconds: 8)),
         new("yard-crane-loading", Profiles.InLoadingYard("Bricks"), CarryOntoBed),
         new("yard-crane-unloading", Profiles.InUnloadingYard("Logs", new RigChoice("Kestor"), amount: 10), CarryOntoBelt),
-        new("yard-paver", Profiles.InUnloadingYard("HotAsphalt"), LookingBack(0.25f) + Unloading(seconds: 0)),
         new("yard-gate", Profiles.InLoadingYard("Furniture"), game => game.LoadCargo(4).StopAt(-7)),
     ];
 

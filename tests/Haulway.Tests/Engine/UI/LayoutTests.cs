@@ -69,7 +69,8 @@ public sealed class LayoutTests : UiTest
     }
 
     [Theory]
-    [InlineData("荷物を積んで、出発しましょう。", "荷物を積ん|で、出発しま|しょう。")]
+    [InlineData("荷物を積んで、出発します。", "荷物を|積んで、|出発します。")]
+    [InlineData("道をトラックで", "道を|トラックで")]
     [InlineData("Faire le plein ?", "Faire le|plein ?")]
     [InlineData("One\n\nTwo", "One||Two")]
     public void Lines_break_where_the_language_allows(string text, string lines)

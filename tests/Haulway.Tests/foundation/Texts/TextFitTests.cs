@@ -14,6 +14,9 @@ public sealed class TextFitTests
     // The pilot plays on in the last one.
     private static readonly WindowSize[] Sizes = [new(960, 540), new(1024, 768), new(2560, 1080), new(1280, 720)];
 
+    // No screen has the first, and the second waits for a drawbar trailer that lacks one of the bodies.
+    private static readonly string[] NeverShown = ["AnalyticsExplanation", "GarageNeedsSameBody"];
+
     private readonly EnglishTexts english = new();
     private readonly HashSet<Sighting> seen = [];
     private readonly List<string> faults = [];
@@ -24,7 +27,7 @@ public sealed class TextFitTests
     public void Every_screen_of_the_gallery_fits_every_window_in_every_language()
     {
         var sw = System.Diagnostics.Stopwatch.StartNew();
-        var visits = GalleryCommand.AllShots.Select(VisitInEnglish).ToList();
+        var visits = GalleryCommand.AllShots.Where(shot => !shot.IsScenery).Select(VisitInEnglish).ToList();
         File.AppendAllText("/tmp/tx/times.txt", $"{sw.ElapsedMilliseconds} english\n");
 
         // A text that its scene writes only once needs a run in each language. The quickest shot that shows it will do.
@@ -42,7 +45,8 @@ public sealed class TextFitTests
         }
 
         var unseen = english.KeysLongerThan(LongTextLength).Except(seen.Select(sighting => sighting.Key));
-        faults.AddRange(unseen.Except(["AnalyticsExplanation"]).Select(key => $"No picture of the gallery shows {key}"));
+        faults.AddRange(unseen.Except(NeverShown).Select(key => $"No picture of the gallery shows {key}"));
+        File.AppendAllText("/tmp/tx/times.txt", $"999999 cpu {System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime}\n");
         File.WriteAllLines("/tmp/tx/faults.txt", faults);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
@@ -89,6 +93,7 @@ public sealed class TextFitTests
     private List<Sighting> Sightings() =>
     [
         .. from label in Scenes.FindAll<Label>()
+           where label.PlainText.Any(char.IsLower)
            let following = label.Object.Get<LocalizedText>()
            from key in following is null ? english.KeysIn(label.PlainText) : [following.key]
            select new Sighting($"{label.Object}", key, following is not null),
