@@ -27,8 +27,8 @@ internal sealed class BreakdownShots : IShotList
 
     private static void RunDry(Pilot game)
     {
-        game.GetReadyToDrive().DriveUntil(() => game.TruckX > 10);
+        game.GetReadyToDrive();
         Game.vehicleData!.fuel = 0;
-        game.WaitUntil(() => game.IsShown("OutOfFuelWindow")).Wait(1);
+        game.WaitUntil(() => game.IsShown("OutOfFuelWindow"));
     }
 }

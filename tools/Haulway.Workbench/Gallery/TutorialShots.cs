@@ -8,6 +8,9 @@ internal sealed class TutorialShots : IShotList
 {
     private const int TaskMessageCount = 5;
 
+    // Most of a tour is spent waiting for its words to be typed.
+    private const int TypingFrameRate = 10;
+
     public IEnumerable<Shot> Shots =>
     [
         Tour("garage", Profiles.InGarage(edit: player => player.isGarageTutorialCompleted = false)),
@@ -18,7 +21,8 @@ internal sealed class TutorialShots : IShotList
         new("tutorial-task", Profiles.OnMap(edit: player => player.productionSystemTutorialStage = 0)) { Series = Tasks },
     ];
 
-    private static Shot Tour(string name, PilotSetup setup) => new($"tutorial-{name}", setup) { Series = Steps };
+    private static Shot Tour(string name, PilotSetup setup) =>
+        new($"tutorial-{name}", setup with { FrameRate = TypingFrameRate }) { Series = Steps };
 
     private static IEnumerable<string> Steps(Pilot game)
     {

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Haulway.Engine.Content;
+using Haulway.Engine.Graphics;
 using Haulway.Foundation;
 
 namespace Haulway.Tests.Foundation;
@@ -17,6 +18,17 @@ public sealed class LocalizationTests : CatalogueTest
 
         Assert.Empty(english.Except(table));
         Assert.Empty(table.Except(english));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_character_of_a_table_has_a_glyph_in_every_weight(string language)
+    {
+        var characters = LocalizationObject.Read(language)!.itemCollections.SelectMany(collection => collection.items)
+            .SelectMany(text => text.value.EnumerateRunes()).Distinct();
+
+        Assert.All(characters, character =>
+            Assert.True(new[] { Font.Regular, Font.SemiBold, Font.Bold }.All(font => font.HasGlyph(character.Value))));
     }
 
     [Fact]

@@ -26,28 +26,20 @@ public sealed class TextFitTests
     [Fact]
     public void Every_screen_of_the_gallery_fits_every_window_in_every_language()
     {
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        var visits = GalleryCommand.AllShots.Where(shot => !shot.IsScenery).Select(VisitInEnglish).ToList();
-        File.AppendAllText("/tmp/tx/times.txt", $"{sw.ElapsedMilliseconds} english\n");
+        var writtenOnce = GalleryCommand.AllShots.Where(shot => !shot.IsScenery).ToDictionary(shot => shot, VisitInEnglish);
 
-        // A text that its scene writes only once needs a run in each language. The quickest shot that shows it will do.
-        var replayed = new HashSet<Sighting>();
-        foreach (var visit in visits.OrderBy(visit => visit.PlayedSeconds))
+        // A text that its scene writes only once needs a run in each language, but not for every shot that shows it.
+        while (writtenOnce.MaxBy(visit => visit.Value.Count) is (var shot, { Count: > 0 } covered))
         {
-            if (replayed.IsSupersetOf(visit.WrittenOnce))
-                continue;
-            sw.Restart();
-            var why = string.Join(" ", visit.WrittenOnce.Except(replayed).Take(2));
-            replayed.UnionWith(visit.WrittenOnce);
             foreach (var language in Translations)
-                (visit.Shot with { Setup = visit.Shot.Setup with { SystemLanguage = TagOf(language) } }).Take(InspectAtEverySize);
-            File.AppendAllText("/tmp/tx/times.txt", $"{sw.ElapsedMilliseconds} {visit.Shot.Name} {why}\n");
+                (shot with { Setup = shot.Setup with { SystemLanguage = TagOf(language) } }).Take(InspectAtEverySize);
+            writtenOnce.Remove(shot);
+            foreach (var left in writtenOnce.Values)
+                left.ExceptWith(covered);
         }
 
         var unseen = english.KeysLongerThan(LongTextLength).Except(seen.Select(sighting => sighting.Key));
         faults.AddRange(unseen.Except(NeverShown).Select(key => $"No picture of the gallery shows {key}"));
-        File.AppendAllText("/tmp/tx/times.txt", $"999999 cpu {System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime}\n");
-        File.WriteAllLines("/tmp/tx/faults.txt", faults);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -74,20 +66,20 @@ public sealed class TextFitTests
     private static string TagOf(DeviceLanguage language) => CultureInfo.GetCultures(CultureTypes.NeutralCultures)
         .Select(culture => culture.Name).First(tag => LanguageCodes.Parse(tag) == language);
 
-    private Visit VisitInEnglish(Shot shot)
+    /// <returns>The texts that would not follow a change of language.</returns>
+    private HashSet<Sighting> VisitInEnglish(Shot shot)
     {
-        var (writtenOnce, playedSeconds) = (new HashSet<Sighting>(), 0.0);
+        var writtenOnce = new HashSet<Sighting>();
         shot.Take((game, picture) =>
         {
             var sightings = Sightings();
             writtenOnce.UnionWith(sightings.Where(sighting => !sighting.FollowsLanguage));
-            playedSeconds = Time.Real;
             InspectAtEverySize(game, picture);
             if (!seen.IsSupersetOf(sightings.Where(sighting => sighting.FollowsLanguage)))
                 InspectTranslatedOnTheSpot(game, picture);
             seen.UnionWith(sightings);
         });
-        return new Visit(shot, writtenOnce, playedSeconds);
+        return writtenOnce;
     }
 
     private List<Sighting> Sightings() =>
@@ -120,6 +112,4 @@ public sealed class TextFitTests
 
     /// <summary>A text in one place of the interface, and whether it changes by itself when the language does.</summary>
     private sealed record Sighting(string Place, string Key, bool FollowsLanguage);
-
-    private sealed record Visit(Shot Shot, HashSet<Sighting> WrittenOnce, double PlayedSeconds);
 }
