@@ -27,7 +27,7 @@ internal sealed class BreakdownShots : IShotList
 
     private static void RunDry(Pilot game)
     {
-        game.GetReadyToDrive();
+        game.GetReadyToDrive().DriveUntil(() => game.TruckX > 10);
         Game.vehicleData!.fuel = 0;
         game.WaitUntil(() => game.IsShown("OutOfFuelWindow"));
     }
