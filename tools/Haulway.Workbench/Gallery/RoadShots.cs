@@ -18,6 +18,8 @@ internal sealed class RoadShots : IShotList
         UnderWay("dirt-plains", Road.Type.Dirt, Game.Background.Plains),
         UnderWay("sand-steppe", Road.Type.Sand, Game.Background.Steppe),
         UnderWay("rock-mountains", Road.Type.Rock, Game.Background.Mountains),
+        new("road-loaded-rig", Profiles.Carrying("Bricks", new RigChoice("Grondar", "Harrow"), amount: 10),
+            game => game.StartRoad(Length, Road.Type.Asphalt, Game.Background.Plains)),
         new("road-start-sign", Profiles.OnRoad(), game => game.StopAt(RoadLayout.StartTriggerX + 5)),
         new("road-gas-station", Profiles.OnRoad(background: Game.Background.Plains),
             game => game.StopAt(GasStationLayouts.PositionX + 3)),
