@@ -29,7 +29,8 @@ internal static class SignInLayouts
             .OnLayer(UiLayer.Dialog).With(dialog).Object;
 
         Element Save(string name, Sprite icon, int index, out Label text) =>
-            Ui.Button(name, () => dialog.SavedGameButton_Click(index), Badge.Of(icon), Ui.Caption(out text).FontSize(Theme.CompactFont).Wrapping())
+            Ui.Button(name, () => dialog.SavedGameButton_Click(index),
+                    Badge.Of(icon), Ui.Caption(out text).FontSize(Theme.CompactFont).Wrapping())
                 .Flowing(Flow.Column).Spaced(Theme.Padding).Padded(Theme.WideGap, Theme.WindowPadding).Sized(SaveWidth);
     }
 

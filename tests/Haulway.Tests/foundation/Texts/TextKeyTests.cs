@@ -35,7 +35,8 @@ public sealed class TextKeyTests : CatalogueTest
     [Fact]
     public void Keys_that_the_code_spells_out_in_a_lookup_exist()
     {
-        var lookup = new Regex("""(?:Localization\.GetString|Ui\.(?:Text|Quiet|Caption|Heading|Paragraph))\(\s*"([^"]+)" *[,)]""");
+        var lookup = new Regex(
+            """(?:Localization\.GetString|Ui\.(?:Text|Quiet|Caption|Heading|Paragraph))\(\s*"([^"]+)" *[,)]""");
         AssertAllExist(Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories)
             .SelectMany(file => lookup.Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value)));
     }
@@ -48,7 +49,8 @@ public sealed class TextKeyTests : CatalogueTest
         .. Enum.GetNames<Road.Type>(),
         .. Enum.GetNames<VehicleUpgrade.Category>(),
         .. Enum.GetNames<EquipmentType>().Select(body => $"Body{body}"),
-        .. ContentFolder.Files("tutorials").SelectMany(ContentFolder.Read<Tutorial.TutorialElement[]>).Select(step => step.textKey),
+        .. ContentFolder.Files("tutorials").SelectMany(ContentFolder.Read<Tutorial.TutorialElement[]>)
+            .Select(step => step.textKey),
     ]);
 
     private static void AssertAllExist(IEnumerable<string> keys)
