@@ -83,15 +83,5 @@ public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgra
         return (usedPerKm * Truck.data.fuelUnitPrice, Truck.fuelCapacity / usedPerKm);
     }
 
-    private RigChoice Fitted(RigChoice rig) => isUpgraded ? rig with { Tune = rig.Tune + FitLastParts } : rig;
-
-    private static void FitLastParts(VehicleData data)
-    {
-        data.engineIndex = data.availableEngines.Length - 1;
-        data.transmissionIndex = data.availableTransmissions.Length - 1;
-        data.gearboxIndex = data.availableGearboxes.Length - 1;
-        data.fuelTankIndex = data.availableFuelTanks.Length - 1;
-        data.tiresIndex = data.availableTires.Length - 1;
-        data.fuel = data.fuelCapacity;
-    }
+    private RigChoice Fitted(RigChoice rig) => isUpgraded ? rig with { Tune = rig.Tune + RigChoice.FitLastParts } : rig;
 }

@@ -78,11 +78,11 @@ public sealed partial class Pilot
     /// <summary>Clicks a point, whatever is there, and lets the result appear.</summary>
     public Pilot TapAt(Vector2 point) => MouseDown(point).MouseUp().Frames();
 
-    public Pilot Drag(Vector2 from, Vector2 to)
+    public Pilot Drag(Vector2 from, Vector2 to, int frames = DragFrames)
     {
         MouseDown(from);
-        for (var frame = 1; frame <= DragFrames; frame++)
-            MoveMouse(Vector2.Lerp(from, to, (float)frame / DragFrames));
+        for (var frame = 1; frame <= frames; frame++)
+            MoveMouse(Vector2.Lerp(from, to, (float)frame / frames));
         return MouseUp();
     }
 

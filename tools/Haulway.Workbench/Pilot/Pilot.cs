@@ -178,7 +178,7 @@ public sealed partial class Pilot : IDisposable
         WaitForOutsideWork();
         var seconds = 1.0 / (setup.FrameRate ?? Application.TargetFrameRate);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
-        Callbacks.Run(seconds, GameLoop.Frame);
+        Callbacks.Run(seconds, setup.PlayFrame);
         ThrowOnErrors();
         FramePlayed?.Invoke();
     }

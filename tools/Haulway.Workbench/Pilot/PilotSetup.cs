@@ -1,4 +1,5 @@
 using Haulway.Desktop;
+using Haulway.Engine;
 
 namespace Haulway.Workbench;
 
@@ -30,6 +31,9 @@ public sealed record PilotSetup
 
     /// <summary>Runs at every start before the first frame: the place to plug in a device or to replace a service.</summary>
     public Action? BeforeFirstFrame { get; init; }
+
+    /// <summary>Plays one frame of so many seconds: the bare loop, unless the pilot is to play in a window.</summary>
+    public Action<double> PlayFrame { get; init; } = GameLoop.Frame;
 
     /// <summary>What the pilot does after the first start, before it is handed over.</summary>
     public Action<Pilot>? Opening { get; init; }

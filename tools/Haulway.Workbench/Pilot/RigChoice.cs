@@ -18,6 +18,17 @@ public sealed record RigChoice(string? Truck = null, string? Trailer = null)
 
     public Action<TrailerData>? TuneTrailer { get; init; }
 
+    /// <summary>A tuning: the last part of every kind, and a full tank.</summary>
+    public static void FitLastParts(VehicleData data)
+    {
+        data.engineIndex = data.availableEngines.Length - 1;
+        data.transmissionIndex = data.availableTransmissions.Length - 1;
+        data.gearboxIndex = data.availableGearboxes.Length - 1;
+        data.fuelTankIndex = data.availableFuelTanks.Length - 1;
+        data.tiresIndex = data.availableTires.Length - 1;
+        data.fuel = data.fuelCapacity;
+    }
+
     internal void GiveTo(Player player)
     {
         var catalogue = GameData.instance;
