@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Haulway.Desktop;
 using Haulway.Engine;
 using Haulway.Engine.Audio;
@@ -47,15 +48,17 @@ internal sealed class BenchWindow : IDisposable
     }
 
     /// <summary>Shows and times a frame of nothing but three full-screen textured layers, as a yardstick for this machine.</summary>
-    public double TimeLayers()
+    /// <param name="shift">
+    /// In pixels. A layer that lies between pixels is filtered, like all that a camera moves over; one on whole pixels is copied.
+    /// </param>
+    public double TimeLayers(Vector2 shift)
     {
         pacer.WaitForFrame(FramesPerSecond);
         var started = Stopwatch.GetTimestamp();
         window.Surface.Draw(painter =>
         {
-            // One texel to the pixel, upright and untinted: the cheapest way there is to draw a texture.
             for (var i = 0; i < Layers; i++)
-                painter.DrawSprite(layer, Rect.FromCenter(painter.Size / 2, layer.PixelSize));
+                painter.DrawSprite(layer, Rect.FromCenter(painter.Size / 2 + shift, layer.PixelSize));
         });
         window.Present();
         return MillisecondsUntilFinished(started);

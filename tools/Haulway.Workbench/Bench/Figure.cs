@@ -27,6 +27,7 @@ internal sealed record Figure(string Name, int Decimals)
     public static readonly Figure FrameMedianMs = new("frame_median_ms", 2);
     public static readonly Figure FrameWorstMs = new("frame_worst_ms", 1);
     public static readonly Figure LayersMedianMs = new("layers_median_ms", 2);
+    public static readonly Figure CopiedLayersMedianMs = new("copied_layers_median_ms", 2);
     public static readonly Figure FirstVisitMs = new("first_visit_ms", 0);
     public static readonly Figure LiveManagedMb = new("live_managed_mb", 1);
 

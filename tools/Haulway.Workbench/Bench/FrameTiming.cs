@@ -1,3 +1,4 @@
+using System.Numerics;
 using Haulway.Engine;
 using Haulway.Engine.Physics;
 using Haulway.Foundation;
@@ -10,23 +11,26 @@ internal static class FrameTiming
     // Far more often than the game saves, so that saving frames are more than one in a hundred and the percentile sees them.
     private const int FramesBetweenSaves = 75;
 
-    private const int YardstickFrames = 90;
+    private const int YardstickFrames = 60;
     private const int RoomForFrames = 4096;
+
+    private static readonly Vector2 BetweenPixels = new(0.4f, 0);
 
     public static IEnumerable<(Figure, double)> Of(Pilot game, BenchWindow window, Action play)
     {
-        var (frames, layers) = (new List<double>(RoomForFrames), TimeLayers(window));
+        var (frames, layers) = (new List<double>(RoomForFrames), TimeLayers(window, BetweenPixels));
         window.IsPaced = true;
         game.FramePlayed += NoteFrame;
         var before = Counters.Read();
         play();
         var after = Counters.Read();
         game.FramePlayed -= NoteFrame;
-        layers.AddRange(TimeLayers(window));
+        layers.AddRange(TimeLayers(window, BetweenPixels));
 
         var (median, yardstick) = (Percentile(frames, 50), Percentile(layers, 50));
         yield return (Figure.FrameMedianMs, median);
         yield return (Figure.LayersMedianMs, yardstick);
+        yield return (Figure.CopiedLayersMedianMs, Percentile(TimeLayers(window, Vector2.Zero), 50));
         yield return (Figure.FrameRatio, median / yardstick);
         yield return (Figure.FrameP99Ms, Percentile(frames, 99));
         yield return (Figure.FrameWorstMs, frames.Max());
@@ -46,8 +50,8 @@ internal static class FrameTiming
         }
     }
 
-    private static List<double> TimeLayers(BenchWindow window) =>
-        [.. Enumerable.Range(0, YardstickFrames).Select(_ => window.TimeLayers())];
+    private static List<double> TimeLayers(BenchWindow window, Vector2 shift) =>
+        [.. Enumerable.Range(0, YardstickFrames).Select(_ => window.TimeLayers(shift))];
 
     private static double Percentile(List<double> times, int percent) =>
         times.Order().ElementAt((int)Math.Ceiling(times.Count * percent / 100.0) - 1);

@@ -27,7 +27,7 @@ public sealed partial class Painter
     /// <summary>A sprite as a repeating texture, where one of its pixels covers <paramref name="unitsPerPixel"/>.</summary>
     internal SKShader Pattern(Sprite sprite, float unitsPerPixel, bool isStrip)
     {
-        var texture = textures.GetWhole(Raster.For(sprite.Artwork, PixelsPerUnit * unitsPerPixel, Livery.Plain, repeats: true));
+        var texture = PatternTexture(sprite, unitsPerPixel);
         return isStrip ? texture.RepeatingAlongX : texture.Repeating;
     }
 
@@ -39,6 +39,9 @@ public sealed partial class Painter
         using var triangles = batch.Take();
         DrawTriangles(triangles, tint, shader);
     }
+
+    private Texture PatternTexture(Sprite sprite, float unitsPerPixel) =>
+        textures.GetWhole(Raster.For(sprite.Artwork, PixelsPerUnit * unitsPerPixel, Livery.Plain, repeats: true));
 
     private void DrawTriangles(SKVertices triangles, Color tint, SKShader? shader) =>
         canvas.DrawVertices(triangles, SKBlendMode.Modulate, Textured(tint, shader));

@@ -32,18 +32,16 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>
-    /// Repeats a sprite over a rectangle from its lower left corner, shifted by <paramref name="offset"/> repeats.
-    /// </summary>
-    public void DrawTiled(Sprite sprite, Rect rect, Vector2 tileSize, Color? tint = null, Vector2 offset = default)
+    /// <summary>Repeats a sprite over a rectangle from its lower left corner.</summary>
+    public void DrawTiled(Sprite sprite, Rect rect, Vector2 tileSize, Color? tint = null)
     {
         var repeats = rect.Size / tileSize;
-        var isStrip = offset.Y == 0 && repeats.Y <= 1.001f;
+        var isStrip = repeats.Y <= 1.001f;
         var shader = Pattern(sprite, MathF.Max(tileSize.X / sprite.PixelSize.X, tileSize.Y / sprite.PixelSize.Y), isStrip);
         Save();
-        Translate(new Vector2(rect.X, rect.Y) - offset * tileSize);
+        Translate(new Vector2(rect.X, rect.Y));
         Scale(tileSize);
-        canvas.DrawRect(offset.X, offset.Y, repeats.X, repeats.Y, Textured(tint ?? Color.White, shader));
+        canvas.DrawRect(0, 0, repeats.X, repeats.Y, Textured(tint ?? Color.White, shader));
         Restore();
     }
 
@@ -155,10 +153,22 @@ public sealed partial class Painter
 
     private void DrawTile(Tile tile, SKRect shown, SKMatrix toArt, SKPaint paint)
     {
-        var texels = tile.Raster.TexelsOf(tile.Column, tile.Row);
-        var source = shown;
-        source.Offset(tile.Raster.Gutter - texels.Left, tile.Raster.Gutter - texels.Top);
-        canvas.DrawImage(textures.Get(tile).Image, source, toArt.MapRect(shown), Texture.Sampling, paint);
+        var (texture, texels) = (textures.Get(tile), tile.Raster.TexelsOf(tile.Column, tile.Row));
+        var corner = new SKPoint(texels.Left - tile.Raster.Gutter, texels.Top - tile.Raster.Gutter);
+        var source = SKRect.Create(shown.Location - corner, shown.Size);
+        if (texture.Outline is null || source != texture.Image.Info.Rect)
+        {
+            canvas.DrawImage(texture.Image, source, toArt.MapRect(shown), Texture.Sampling, paint);
+            return;
+        }
+
+        canvas.Save();
+        canvas.Concat(toArt);
+        canvas.Translate(corner);
+        paint.Shader = texture.Clamped;
+        canvas.DrawVertices(texture.Outline, SKBlendMode.Modulate, paint);
+        paint.Shader = null;
+        canvas.Restore();
     }
 
     /// <summary>At the sprite's own edges the clear gutter is drawn too: it is what smooths them when the sprite turns.</summary>

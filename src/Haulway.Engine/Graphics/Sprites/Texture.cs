@@ -3,14 +3,26 @@ using SkiaSharp;
 namespace Haulway.Engine.Graphics;
 
 /// <summary>A rasterised tile, ready to draw.</summary>
-internal sealed class Texture(SKImage image) : IDisposable
+internal sealed class Texture(SKImage image, Silhouette silhouette) : IDisposable
 {
     public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
+    // An outline that saves less than this is not worth its extra triangles.
+    private const float MostOutlinedShare = 0.85f;
+
+    private SKShader? clamped;
     private SKShader? repeating;
     private SKShader? repeatingAlongX;
 
     public SKImage Image => image;
+
+    public Silhouette Silhouette => silhouette;
+
+    /// <summary>Triangles, in texels, around all that the image shows; null when that is nearly all of it.</summary>
+    public SKVertices? Outline { get; } = silhouette.Share <= MostOutlinedShare ? silhouette.Outline() : null;
+
+    /// <summary>The image where it lies, to fill the <see cref="Outline"/> with.</summary>
+    public SKShader Clamped => clamped ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
 
     public long Bytes { get; } = 4L * image.Width * image.Height;
 
@@ -24,6 +36,8 @@ internal sealed class Texture(SKImage image) : IDisposable
 
     public void Dispose()
     {
+        Outline?.Dispose();
+        clamped?.Dispose();
         repeating?.Dispose();
         repeatingAlongX?.Dispose();
         image.Dispose();

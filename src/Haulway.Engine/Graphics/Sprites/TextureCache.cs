@@ -131,13 +131,14 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
             return madeMeanwhile;
         }
 
+        var silhouette = new Silhouette(image);
         if (gpu is not null && image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } uploaded)
         {
             image.Dispose();
             image = uploaded;
         }
 
-        var texture = textures[tile] = new Texture(image) { LastUsedFrame = frame };
+        var texture = textures[tile] = new Texture(image, silhouette) { LastUsedFrame = frame };
         Bytes += texture.Bytes;
         return texture;
     }

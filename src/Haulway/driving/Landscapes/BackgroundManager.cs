@@ -19,8 +19,15 @@ public sealed class BackgroundManager : Renderer
     // Layers overlap what lies below them by this much, so that no hairline opens between the two.
     private const float Overlap = 0.05f;
 
+    // Filling pixels is what a frame costs, so what is hidden is left out, in so many columns across the view.
+    private const int Columns = 32;
+
+    private readonly float[] groundHeights = new float[Columns];
+
     private readonly Resource[] landscapeResources =
         [.. Enum.GetValues<Game.Background>().Select(background => new Resource(Landscape.PathOf(background)))];
+
+    private Band[] bands = [];
 
     public required Camera camera { get; init; }
 
@@ -32,6 +39,7 @@ public sealed class BackgroundManager : Renderer
     public void Set(int index)
     {
         landscape = landscapeResources[index].Require<Landscape>();
+        bands = new Band[landscape.layers.Length];
         camera.BackgroundColor = landscape.horizon;
     }
 
@@ -44,20 +52,28 @@ public sealed class BackgroundManager : Renderer
         var travelled = camera.Transform.Position.X;
         DrawSky(painter, landscape, view, travelled);
 
-        // Filling pixels is what a frame costs, and the ground is about to cover a third of them.
-        var ground = terrainGenerator.LowestHeight(travelled + view.XMin, travelled + view.XMax) - camera.Transform.Position.Y;
-        var hiddenBelow = MathF.Max(view.YMin, ground - TerrainPiece.SurfaceThickness);
-        painter.Clip(Rect.FromCorners(new Vector2(view.XMin, hiddenBelow), view.Max));
+        var foot = landscape.layers[^1].sprite.Bounds.YMin + Overlap;
+        var lowest = FindGround(view);
+        if (foot > lowest)
+            painter.FillRect(view with { Y = lowest, Height = foot - lowest }, landscape.floor);
 
-        var foot = landscape.layers[^1].sprite.Bounds.YMin;
-        if (foot > view.YMin)
-            painter.FillRect(view with { Height = foot - view.YMin + Overlap }, landscape.floor);
-        foreach (var (sprite, drift) in landscape.layers)
+        for (var i = 0; i < bands.Length; i++)
+            bands[i] = new Band(landscape.layers[i].sprite, travelled * landscape.layers[i].drift);
+        painter.DrawBands(bands, view, groundHeights);
+    }
+
+    /// <summary>Notes how high the ground is about to cover each column of the view, and returns the lowest of them.</summary>
+    private float FindGround(Rect view)
+    {
+        var (eye, width) = (camera.Transform.Position, view.Width / Columns);
+        for (var i = 0; i < Columns; i++)
         {
-            var offset = Maths.Repeat((travelled * drift + view.XMin) / sprite.Size.X, 1);
-            var band = sprite.Bounds with { X = view.X, Width = view.Width };
-            painter.DrawTiled(sprite, band, sprite.Size, offset: new Vector2(offset, 0));
+            var left = eye.X + view.XMin + i * width;
+            var ground = terrainGenerator.LowestHeight(left, left + width) - TerrainPiece.SurfaceThickness;
+            groundHeights[i] = MathF.Max(view.YMin, ground - eye.Y);
         }
+
+        return groundHeights.Min();
     }
 
     /// <summary>Below the middle of the view the camera has already cleared it to the colour of the horizon.</summary>

@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Haulway.Engine.Graphics;
+
+/// <summary>
+/// Where a texture has anything to show, column by column. Without a graphics card each pixel drawn costs the same, clear or
+/// not, and most of a truck's or a tree line's rectangle is clear.
+/// </summary>
+internal sealed class Silhouette
+{
+    private const int ColumnTexels = 32;
+    private const uint OpaqueFrom = 0xff000000;
+
+    // A curve that ends between two rows leaves the last of them half covered.
+    private const int SoftFootRows = 2;
+
+    private readonly Column[] columns;
+    private readonly SKSizeI size;
+
+    public Silhouette(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        size = pixels.Size;
+        var texels = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        columns = new Column[(size.Width + ColumnTexels - 1) / ColumnTexels];
+        for (var i = 0; i < columns.Length; i++)
+            columns[i] = Measure(texels, EdgeOf(i), EdgeOf(i + 1));
+    }
+
+    /// <summary>The share of the texture's rectangle that lies inside the outline.</summary>
+    public float Share => (float)columns.Average(column => column.Bottom - column.Top) / size.Height;
+
+    /// <summary>The outline in texels, as one strip whose pieces share their corners, so that it turns without cracks.</summary>
+    public SKVertices Outline()
+    {
+        var corners = new SKPoint[2 * (columns.Length + 1)];
+        for (var edge = 0; edge <= columns.Length; edge++)
+        {
+            var both = columns[Math.Max(edge - 1, 0)].With(columns[Math.Min(edge, columns.Length - 1)]);
+            (corners[2 * edge], corners[2 * edge + 1]) = (new(EdgeOf(edge), both.Top), new(EdgeOf(edge), both.Bottom));
+        }
+
+        return SKVertices.CreateCopy(SKVertexMode.TriangleStrip, corners, colors: null);
+    }
+
+    /// <summary>
+    /// For a stretch of a repeating texture: how high anything reaches, and up to where it is opaque from its foot. All are
+    /// fractions of the texture, counted from its lower left corner.
+    /// </summary>
+    public (float Ink, float Solid) HeightsBetween(float fromU, float toU)
+    {
+        var from = (int)(Maths.Repeat(fromU, 1) * size.Width);
+        var to = from + (int)MathF.Ceiling((toU - fromU) * size.Width) + 1;
+        var (top, solidTop) = (size.Height, 0);
+        for (var x = from; x <= to;)
+        {
+            var index = x % size.Width / ColumnTexels;
+            var column = columns[index];
+            (top, solidTop) = (column.IsEmpty ? top : Math.Min(top, column.Top), Math.Max(solidTop, column.SolidTop));
+            x += EdgeOf(index + 1) - x % size.Width;
+        }
+
+        return (1 - (float)top / size.Height, 1 - (float)solidTop / size.Height);
+    }
+
+    private int EdgeOf(int column) => Math.Min(column * ColumnTexels, size.Width);
+
+    // Filtering spreads each texel over its neighbours, so every measure allows for one more all round.
+    private Column Measure(ReadOnlySpan<uint> texels, int left, int right)
+    {
+        (left, right) = (Math.Max(left - 1, 0), Math.Min(right + 1, size.Width));
+        var (top, bottom, solidTop) = (0, size.Height, size.Height - SoftFootRows);
+        while (top < bottom && !RowOf(texels, top).ContainsAnyExcept(0u))
+            top++;
+        while (top < bottom && !RowOf(texels, bottom - 1).ContainsAnyExcept(0u))
+            bottom--;
+        while (solidTop > 0 && !RowOf(texels, solidTop - 1).ContainsAnyExceptInRange(OpaqueFrom, uint.MaxValue))
+            solidTop--;
+        return top == bottom
+            ? new Column(0, 0, size.Height)
+            : new Column(Math.Max(top - 1, 0), Math.Min(bottom + 1, size.Height), solidTop + 1);
+
+        ReadOnlySpan<uint> RowOf(ReadOnlySpan<uint> all, int y) => all.Slice(y * size.Width + left, right - left);
+    }
+
+    /// <summary>Rows, counted from the top.</summary>
+    private readonly record struct Column(int Top, int Bottom, int SolidTop)
+    {
+        public bool IsEmpty => Top == Bottom;
+
+        public Column With(Column other) =>
+            IsEmpty ? other
+            : other.IsEmpty ? this
+            : this with { Top = Math.Min(Top, other.Top), Bottom = Math.Max(Bottom, other.Bottom) };
+    }
+}
