@@ -6,6 +6,7 @@ var workbench = new RootCommand("Tools that play Haulway by themselves.")
 {
     GalleryCommand.Create(),
     TrialsCommand.Create(),
-    EnduranceCommand.Create(), BenchCommand.Create(),
+    EnduranceCommand.Create(),
+    BenchCommand.Create(),
 };
 return CommandLines.Run(workbench, args, Console.Error.WriteLine);

@@ -28,7 +28,11 @@ public sealed partial class Painter
         batch.AddQuad(
             new Vertex(new Vector2(rect.XMin, rect.YMin), bottom), new Vertex(new Vector2(rect.XMax, rect.YMin), bottom),
             new Vertex(new Vector2(rect.XMax, rect.YMax), top), new Vertex(new Vector2(rect.XMin, rect.YMax), top));
+
+        // Blending doubles the cost of a sky.
+        textured.BlendMode = top.A * bottom.A * alpha >= 1 ? SKBlendMode.Src : SKBlendMode.SrcOver;
         DrawBatch(Color.White);
+        textured.BlendMode = SKBlendMode.SrcOver;
         Restore();
     }
 

@@ -52,7 +52,17 @@ public sealed class TankEquipment : Equipment, ILooseCargoCapable
 
     public override void RemoveCargo() => currentCargo.Clear();
 
-    public override void SetTransparency(bool isTransparent) => SetRenderersTransparency(isTransparent, spriteRenderers);
+    public override void SetTransparency(bool isTransparent)
+    {
+        SetRenderersTransparency(isTransparent, spriteRenderers);
+
+        // A load cut to the tank's shape is the dearest thing in a frame, and a closed shell hides all of it.
+        foreach (var renderer in Object.GetAllInChildren<Renderer>(includeInactive: true))
+        {
+            if (renderer.SortingOrder is BodyOrder.Inside or BodyOrder.Cargo)
+                renderer.Enabled = isTransparent;
+        }
+    }
 
     public override void SetEngineRunning(bool value)
     {
@@ -96,6 +106,7 @@ public sealed class TankEquipment : Equipment, ILooseCargoCapable
         WeldToChassis(rigidbody);
         liquidCargo.AmountChanged += () => WeighBulkCargo(rigidbody);
         looseCargo.AmountChanged += _ => WeighBulkCargo(rigidbody);
+        SetTransparency(false);
         base.OnCreate();
     }
 

@@ -11,6 +11,7 @@ public sealed class RoadProfileLine : Graphic
 {
     private const float LineWidth = 3;
     private const float MarkerRadius = 6;
+    private const int SmoothedPerDrawn = 3;
 
     private Vector2[] profile = [];
     private Vector2[] placed = [];
@@ -20,8 +21,9 @@ public sealed class RoadProfileLine : Graphic
 
     public void SetProfile(Vector2[] points)
     {
-        // The points are whole numbers, which would show as stairs.
-        profile = CutCorners(CutCorners(points));
+        // The points are whole numbers, which would show as stairs. Smoothed, they lie closer than a line needs.
+        var smoothed = CutCorners(CutCorners(points));
+        profile = [.. smoothed.SkipLast(1).Chunk(SmoothedPerDrawn).Select(chunk => chunk[0]), points[^1]];
         placed = new Vector2[profile.Length];
     }
 
