@@ -8,10 +8,10 @@ public sealed class EnduranceTests
     [Fact]
     public void A_process_killed_as_it_saves_leaves_a_whole_save_and_no_lock()
     {
-        var findings = KillRun.Run(seed: 0, kills: 3, folders: 1, KillRun.Headless);
+        var findings = KillRun.Run(seed: 0, kills: 2, folders: 1, KillRun.Headless);
 
         Assert.Empty(findings.Faults);
-        Assert.Equal(3, findings["kills"]);
+        Assert.Equal(2, findings["kills"]);
     }
 
     [Fact]

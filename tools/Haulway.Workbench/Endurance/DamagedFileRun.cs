@@ -110,8 +110,10 @@ public sealed class DamagedFileRun
         game.CheckSoundness();
         if (Math.Abs(Game.loadedCargoAmount - Game.currentCargoAmount) > 0.01f)
             throw new PilotException($"{Game.loadedCargoAmount} would be paid for, but the rig holds {Game.currentCargoAmount}.");
-        // A wreck or an empty tank has its own way out.
-        if (game.Truck is { fuel: > 1, health: > 0 } && !game.IsCovered() && Game.cargo is not null)
+        // A truck that has come with an empty tank is offered fuel; a wreck has its own way out.
+        if (game.Truck is { fuel: 0, health: > 0 })
+            game.Accept().ClearScreen(random);
+        if (!game.IsCovered() && Game.cargo is not null)
         {
             game.UnloadCargo().CheckSoundness();
             findings.Count("damaged_loads_delivered");

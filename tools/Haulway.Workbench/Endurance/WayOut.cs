@@ -8,7 +8,7 @@ namespace Haulway.Workbench;
 /// <summary>Gets out of whatever the screen shows as a lost player does: by trying the buttons that look like exits.</summary>
 public static class WayOut
 {
-    private const int MaxTries = 400;
+    private const int MaxTries = 2000;
     private const double HesitationSeconds = 0.25;
 
     // The more often a name stands here, the likelier it is tried. The last two fit a body that the garage lets out.
