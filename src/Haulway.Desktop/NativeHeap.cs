@@ -7,7 +7,7 @@ internal static partial class NativeHeap
 {
     private const string Glibc = "libc.so.6";
     private const int MmapThresholdOption = -3;
-    private const int LargeBlockBytes = 512 << 10;
+    private const int LargeBlockBytes = 128 << 10;
 
     /// <summary>
     /// Left alone, glibc learns to keep freed blocks as large as a texture, in a pool for each thread, and zooming the map

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace Haulway.Engine.Graphics;
 
@@ -10,6 +9,7 @@ public sealed class Mesh
     private readonly List<Vector2> uvs = [];
     private readonly List<Color> colors = [];
     private readonly List<int> triangles = [];
+    private Triangles? bakedTriangles;
     private Baked? baked;
 
     public IReadOnlyList<Vector2> Vertices => vertices;
@@ -41,7 +41,7 @@ public sealed class Mesh
         triangles.Clear();
         for (var first = 0; first + 3 < vertices.Count; first += 2)
             triangles.AddRange(first, first + 1, first + 2, first + 1, first + 3, first + 2);
-        Forget();
+        baked = null;
     }
 
     /// <summary>The mesh in Skia's form, made again only after the mesh or the material's mapping has changed.</summary>
@@ -49,11 +49,7 @@ public sealed class Mesh
     {
         var mapping = Matrix3x2.CreateScale(material.TextureScale) with { Translation = material.TextureOffset };
         if (baked?.Mapping != mapping && triangles.Count > 0 && vertices.Count > 0)
-        {
-            Forget();
             baked = Bake(batch, mapping);
-        }
-
         return baked;
     }
 
@@ -74,7 +70,8 @@ public sealed class Mesh
             isStrip &= a.Uv.Y is >= 0 and <= 1 && b.Uv.Y is >= 0 and <= 1 && c.Uv.Y is >= 0 and <= 1;
         }
 
-        return new Baked(batch.Take(), mapping, origin, area > 0 && repeats > 0 ? area / repeats : 1, isStrip);
+        batch.MoveInto(bakedTriangles ??= new Triangles());
+        return new Baked(bakedTriangles, mapping, origin, area > 0 && repeats > 0 ? area / repeats : 1, isStrip);
 
         Vector2 UvAt(int index) => index < uvs.Count ? Vector2.Transform(uvs[index], mapping) : Vector2.Zero;
 
@@ -86,16 +83,10 @@ public sealed class Mesh
     {
         list.Clear();
         list.AddRange(values);
-        Forget();
-    }
-
-    private void Forget()
-    {
-        baked?.Triangles.Dispose();
         baked = null;
     }
 
     /// <summary>A strip is a mesh whose texture does not repeat upwards.</summary>
     internal readonly record struct Baked(
-        SKVertices Triangles, Matrix3x2 Mapping, Vector2 Origin, float AreaPerRepeat, bool IsStrip);
+        Triangles Triangles, Matrix3x2 Mapping, Vector2 Origin, float AreaPerRepeat, bool IsStrip);
 }

@@ -5,6 +5,7 @@ namespace Haulway.Engine.Graphics;
 public sealed partial class Painter
 {
     private readonly TriangleBatch batch = new();
+    private readonly Triangles batched = new();
 
     /// <summary>Where a renderer gathers triangles before it calls <see cref="DrawBatch"/>.</summary>
     internal TriangleBatch Batch => batch;
@@ -20,7 +21,7 @@ public sealed partial class Painter
         var shader = material.Texture is { } texture
             ? Pattern(texture, MathF.Sqrt(baked.AreaPerRepeat / (texture.PixelSize.X * texture.PixelSize.Y)), baked.IsStrip)
             : null;
-        DrawTriangles(baked.Triangles, material.Color * (tint ?? Color.White), shader);
+        baked.Triangles.Draw(canvas, Textured(material.Color * (tint ?? Color.White), shader));
         Restore();
     }
 
@@ -36,13 +37,10 @@ public sealed partial class Painter
         if (batch.IsEmpty)
             return;
 
-        using var triangles = batch.Take();
-        DrawTriangles(triangles, tint, shader);
+        batch.MoveInto(batched);
+        batched.Draw(canvas, Textured(tint, shader));
     }
 
     private Texture PatternTexture(Sprite sprite, float unitsPerPixel) =>
         textures.GetWhole(Raster.For(sprite.Artwork, PixelsPerUnit * unitsPerPixel, Livery.Plain, repeats: true));
-
-    private void DrawTriangles(SKVertices triangles, Color tint, SKShader? shader) =>
-        canvas.DrawVertices(triangles, SKBlendMode.Modulate, Textured(tint, shader));
 }

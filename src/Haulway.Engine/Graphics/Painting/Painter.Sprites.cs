@@ -166,7 +166,7 @@ public sealed partial class Painter
         canvas.Concat(toArt);
         canvas.Translate(corner);
         paint.Shader = texture.Clamped;
-        canvas.DrawVertices(texture.Outline, SKBlendMode.Modulate, paint);
+        texture.Outline.Draw(canvas, paint);
         paint.Shader = null;
         canvas.Restore();
     }

@@ -103,7 +103,7 @@ public sealed partial class Painter : IDisposable
     {
         DisposeAll(tints);
         DisposeAll(blurs);
-        foreach (var native in (ReadOnlySpan<IDisposable>)[fill, stroke, shadow, textured, masking, clipShape])
+        foreach (var native in (ReadOnlySpan<IDisposable>)[fill, stroke, shadow, textured, masking, clipShape, batched])
             native.Dispose();
     }
 

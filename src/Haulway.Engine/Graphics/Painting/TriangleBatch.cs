@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Haulway.Engine.Graphics;
@@ -5,12 +6,12 @@ namespace Haulway.Engine.Graphics;
 /// <summary>Gathers triangles for one draw in buffers that are used again and again.</summary>
 internal sealed class TriangleBatch
 {
-    // Skia takes whole arrays only, so there is a set for each power of two and the spare triangles are left empty.
-    private readonly List<Buffers> bySize = [new(1)];
-    private int size;
-    private int count;
+    private readonly List<SKPoint> positions = [];
+    private readonly List<SKPoint> uvs = [];
+    private readonly List<SKColor> colors = [];
+    private bool isColored;
 
-    public bool IsEmpty => count == 0;
+    public bool IsEmpty => positions.Count == 0;
 
     public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
@@ -20,46 +21,27 @@ internal sealed class TriangleBatch
 
     public void AddTriangle(in Vertex a, in Vertex b, in Vertex c)
     {
-        if (count == bySize[size].Positions.Length)
-            Grow();
         Add(a);
         Add(b);
         Add(c);
     }
 
     /// <summary>Hands over what was gathered and starts afresh.</summary>
-    public SKVertices Take()
+    public void MoveInto(Triangles triangles)
     {
-        var buffers = bySize[size];
-        buffers.Positions.AsSpan(count).Fill(buffers.Positions[0]);
-        (size, count) = (0, 0);
-        return SKVertices.CreateCopy(SKVertexMode.Triangles, buffers.Positions, buffers.Uvs, buffers.Colors);
+        var vertexColors = isColored ? CollectionsMarshal.AsSpan(colors) : default;
+        triangles.Set(CollectionsMarshal.AsSpan(positions), CollectionsMarshal.AsSpan(uvs), vertexColors);
+        positions.Clear();
+        uvs.Clear();
+        colors.Clear();
+        isColored = false;
     }
 
     private void Add(in Vertex vertex)
     {
-        var buffers = bySize[size];
-        buffers.Positions[count] = vertex.Position.ToSkia();
-        buffers.Uvs[count] = vertex.Uv.ToSkia();
-        buffers.Colors[count++] = vertex.Color.ToSkia();
-    }
-
-    private void Grow()
-    {
-        var full = bySize[size++];
-        if (size == bySize.Count)
-            bySize.Add(new Buffers(1 << size));
-        full.Positions.CopyTo(bySize[size].Positions, 0);
-        full.Uvs.CopyTo(bySize[size].Uvs, 0);
-        full.Colors.CopyTo(bySize[size].Colors, 0);
-    }
-
-    private sealed class Buffers(int triangles)
-    {
-        public SKPoint[] Positions { get; } = new SKPoint[3 * triangles];
-
-        public SKPoint[] Uvs { get; } = new SKPoint[3 * triangles];
-
-        public SKColor[] Colors { get; } = new SKColor[3 * triangles];
+        positions.Add(vertex.Position.ToSkia());
+        uvs.Add(vertex.Uv.ToSkia());
+        colors.Add(vertex.Color.ToSkia());
+        isColored |= colors[^1] != SKColors.White;
     }
 }

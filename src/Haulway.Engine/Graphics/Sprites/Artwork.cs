@@ -5,22 +5,35 @@ using Svg.Skia;
 namespace Haulway.Engine.Graphics;
 
 /// <summary>The vector drawing behind a sprite, in the pixels of its SVG file (y down). Parsed only when first needed.</summary>
-internal sealed class Artwork(SvgFile file, XElement element, Action<SKCanvas>? overlay = null)
+internal sealed class Artwork
 {
     // Finer than this, measuring a group costs more than the slack it removes.
     private const float MaxMeasuringPixels = 2048;
 
+    private readonly Func<Layer[]> record;
+    private readonly Func<SKRect> measure;
+    private readonly Dictionary<Artwork, Artwork> stacks = [];
     private Layer[]? layers;
     private SKRect? bounds;
 
-    public SKRect Bounds => bounds ??= (StatedBounds?.ToSkia() ?? MeasureInk());
+    public Artwork(SvgFile file, XElement element)
+    {
+        var stated = element == file.Root ? file.ViewBox : file.ReadBox(element, "data-bounds");
 
-    public Layer[] Layers => layers ??= overlay is null ? Record() : [.. Record(), new Layer(Record(Bounds, overlay), null)];
+        // A group may reach outside the file's view: a wheel drawn around the origin, say.
+        var view = stated ?? file.ViewBox.Inflate(MathF.Max(file.ViewBox.Width, file.ViewBox.Height));
+        record = () => [.. SvgCutter.Cut(file, element, view).Select(cut => new Layer(Record(cut.Svg, view), cut.ColorProperty))];
+        measure = () => stated?.ToSkia() ?? MeasureInk();
+    }
+
+    private Artwork(Func<Layer[]> record, Func<SKRect> measure) => (this.record, this.measure) = (record, measure);
+
+    public SKRect Bounds => bounds ??= measure();
+
+    public Layer[] Layers => layers ??= record();
 
     /// <summary>Whether any part of the drawing takes its colour from a material.</summary>
     public bool IsTinted => Array.Exists(Layers, static layer => layer.ColorProperty is not null);
-
-    private Rect? StatedBounds => element == file.Root ? file.ViewBox : file.ReadBox(element, "data-bounds");
 
     /// <summary>Plays the drawing back. Safe on any thread once <see cref="Layers"/> has been read.</summary>
     public void Draw(SKCanvas canvas, Livery livery)
@@ -40,29 +53,34 @@ internal sealed class Artwork(SvgFile file, XElement element, Action<SKCanvas>? 
     }
 
     /// <inheritdoc cref="Sprite.Overlaid"/>
-    public Artwork Overlaid(Rect area, IReadOnlyList<(Sprite Sprite, Rect Area)> pieces) => new(file, element, canvas =>
+    public Artwork Overlaid(Rect area, IReadOnlyList<(Sprite Sprite, Rect Area)> pieces)
     {
-        overlay?.Invoke(canvas);
-        var areaToArt = ArtOnto(area).Invert();
-        foreach (var (sprite, place) in pieces)
+        return new Artwork(() => [.. Layers, new Layer(Record(Bounds, DrawPieces), null)], () => Bounds);
+
+        void DrawPieces(SKCanvas canvas)
         {
-            canvas.SetMatrix(areaToArt.PreConcat(sprite.Artwork.ArtOnto(place)));
-            sprite.Artwork.Draw(canvas, Livery.Plain);
+            var areaToArt = ArtOnto(area).Invert();
+            foreach (var (sprite, place) in pieces)
+            {
+                canvas.SetMatrix(areaToArt.PreConcat(sprite.Artwork.ArtOnto(place)));
+                sprite.Artwork.Draw(canvas, Livery.Plain);
+            }
         }
-    });
+    }
+
+    /// <summary>The same stack is handed out each time, so that its textures are found again.</summary>
+    public Artwork Under(Artwork upper)
+    {
+        if (!stacks.TryGetValue(upper, out var stack))
+            stacks[upper] = stack = new Artwork(() => [.. Layers, .. upper.Layers], () => SKRect.Union(Bounds, upper.Bounds));
+        return stack;
+    }
 
     /// <summary>Takes the drawing's own pixels to a rectangle of a space whose y runs up.</summary>
     private SKMatrix ArtOnto(Rect target)
     {
         var (x, y) = (target.Width / Bounds.Width, target.Height / Bounds.Height);
         return SKMatrix.CreateScaleTranslation(x, -y, target.X - Bounds.Left * x, target.Y + Bounds.Bottom * y);
-    }
-
-    private Layer[] Record()
-    {
-        // A group may reach outside the file's view: a wheel drawn around the origin, say.
-        var view = StatedBounds ?? file.ViewBox.Inflate(MathF.Max(file.ViewBox.Width, file.ViewBox.Height));
-        return [.. SvgCutter.Cut(file, element, view).Select(cut => new Layer(Record(cut.Svg, view), cut.ColorProperty))];
     }
 
     private static SKPicture Record(string document, Rect view)

@@ -31,17 +31,26 @@ internal sealed class Silhouette
     /// <summary>The share of the texture's rectangle that lies inside the outline.</summary>
     public float Share => (float)columns.Average(column => column.Bottom - column.Top) / size.Height;
 
-    /// <summary>The outline in texels, as one strip whose pieces share their corners, so that it turns without cracks.</summary>
-    public SKVertices Outline()
+    /// <summary>The outline in texels. Neighbouring pieces share their corners, so that it turns without cracks.</summary>
+    public Triangles Outline()
     {
-        var corners = new SKPoint[2 * (columns.Length + 1)];
-        for (var edge = 0; edge <= columns.Length; edge++)
+        var corners = new List<SKPoint>();
+        for (var i = 0; i < columns.Length; i++)
         {
-            var both = columns[Math.Max(edge - 1, 0)].With(columns[Math.Min(edge, columns.Length - 1)]);
-            (corners[2 * edge], corners[2 * edge + 1]) = (new(EdgeOf(edge), both.Top), new(EdgeOf(edge), both.Bottom));
+            var (left, right) = (SideAt(i), SideAt(i + 1));
+            if (!columns[i].IsEmpty)
+                corners.AddRange(left.Top, left.Bottom, right.Top, left.Bottom, right.Bottom, right.Top);
         }
 
-        return SKVertices.CreateCopy(SKVertexMode.TriangleStrip, corners, colors: null);
+        var outline = new Triangles();
+        outline.Set(CollectionsMarshal.AsSpan(corners));
+        return outline;
+
+        (SKPoint Top, SKPoint Bottom) SideAt(int edge)
+        {
+            var both = columns[Math.Max(edge - 1, 0)].With(columns[Math.Min(edge, columns.Length - 1)]);
+            return (new SKPoint(EdgeOf(edge), both.Top), new SKPoint(EdgeOf(edge), both.Bottom));
+        }
     }
 
     /// <summary>

@@ -59,6 +59,9 @@ public sealed class Sprite : Asset
     public Sprite Overlaid(Rect area, IReadOnlyList<(Sprite Sprite, Rect Area)> pieces) =>
         new(Artwork.Overlaid(area, pieces), anchor, pivot, Border);
 
+    /// <summary>One drawing of this sprite with another of the same file in front, each in its place in that file.</summary>
+    public Sprite Under(Sprite upper) => new(Artwork.Under(upper.Artwork), anchor, pivot, Border);
+
     /// <summary>What the sprite covers around its pivot when it is drawn at another size.</summary>
     public Rect BoundsAt(Vector2 size) => Rect.FromCorners(-Anchor * size, (Vector2.One - Anchor) * size);
 }

@@ -5,6 +5,8 @@ namespace Haulway.Engine.Graphics;
 /// <summary>A rasterised tile, ready to draw.</summary>
 internal sealed class Texture(SKImage image, Silhouette silhouette) : IDisposable
 {
+    public const long BytesPerTexel = 4;
+
     public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
     // An outline that saves less than this is not worth its extra triangles.
@@ -19,12 +21,12 @@ internal sealed class Texture(SKImage image, Silhouette silhouette) : IDisposabl
     public Silhouette Silhouette => silhouette;
 
     /// <summary>Triangles, in texels, around all that the image shows; null when that is nearly all of it.</summary>
-    public SKVertices? Outline { get; } = silhouette.Share <= MostOutlinedShare ? silhouette.Outline() : null;
+    public Triangles? Outline { get; } = silhouette.Share is > 0 and <= MostOutlinedShare ? silhouette.Outline() : null;
 
     /// <summary>The image where it lies, to fill the <see cref="Outline"/> with.</summary>
     public SKShader Clamped => clamped ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
 
-    public long Bytes { get; } = 4L * image.Width * image.Height;
+    public long Bytes { get; } = BytesPerTexel * image.Width * image.Height;
 
     public long LastUsedFrame { get; set; }
 

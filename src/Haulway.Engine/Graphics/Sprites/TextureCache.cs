@@ -6,22 +6,24 @@ namespace Haulway.Engine.Graphics;
 /// <param name="gpu">Where textures live, or null on the CPU.</param>
 internal sealed class TextureCache(GRContext? gpu) : IDisposable
 {
-    private const long MinBudgetBytes = 56 << 20;
-    private const int BudgetInScreens = 14;
+    private const long MinBudgetBytes = 48 << 20;
+    private const int BudgetInScreens = 13;
     private const int MaxPendingTiles = 6;
 
     private readonly Dictionary<Tile, Texture> textures = [];
     private readonly List<(Tile Tile, Task<SKImage> Image)> pending = [];
     private long frame;
+    private long budget = MinBudgetBytes;
 
     public long Bytes { get; private set; }
 
     /// <summary>A window draws on with a coarser texture while a finer one is made; a picture waits for the right one.</summary>
     private bool WorksInBackground => gpu is not null;
 
-    public void BeginFrame()
+    public void BeginFrame(long screenPixels)
     {
         frame++;
+        budget = Math.Max(MinBudgetBytes, screenPixels * Texture.BytesPerTexel * BudgetInScreens);
         for (var i = pending.Count - 1; i >= 0; i--)
         {
             var (tile, image) = pending[i];
@@ -30,17 +32,6 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
 
             pending.RemoveAt(i);
             Store(tile, image.GetAwaiter().GetResult());
-        }
-    }
-
-    public void EndFrame(long screenPixels)
-    {
-        var budget = Math.Max(MinBudgetBytes, screenPixels * 4 * BudgetInScreens);
-        while (Bytes > budget && Stalest() is { } tile)
-        {
-            textures.Remove(tile, out var texture);
-            Bytes -= texture!.Bytes;
-            texture.Dispose();
         }
     }
 
@@ -131,6 +122,7 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
             return madeMeanwhile;
         }
 
+        MakeRoom(image.Info.BytesSize);
         var silhouette = new Silhouette(image);
         if (gpu is not null && image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } uploaded)
         {
@@ -143,10 +135,22 @@ internal sealed class TextureCache(GRContext? gpu) : IDisposable
         return texture;
     }
 
+    /// <summary>Beforehand, or a new scene's textures would lie on top of a full cache for its first frame.</summary>
+    private void MakeRoom(long bytes)
+    {
+        while (Bytes + bytes > budget && Stalest() is { } tile)
+        {
+            textures.Remove(tile, out var texture);
+            Bytes -= texture!.Bytes;
+            texture.Dispose();
+        }
+    }
+
+    /// <summary>What the last frame drew is about to be drawn again, so it stays whatever the budget says.</summary>
     private Tile? Stalest()
     {
         Tile? stalest = null;
-        var oldest = frame;
+        var oldest = frame - 1;
         foreach (var (tile, texture) in textures)
         {
             if (texture.LastUsedFrame < oldest)

@@ -26,7 +26,7 @@ public abstract class Surface : IDisposable
     public void Draw(Action<Painter> paint)
     {
         var canvas = FitToViewport().Canvas;
-        textures.BeginFrame();
+        textures.BeginFrame((long)size.Width * size.Height);
         painter.Begin(canvas, new Vector2(size.Width, size.Height));
         try
         {
@@ -38,7 +38,6 @@ public abstract class Surface : IDisposable
         }
 
         Submit();
-        textures.EndFrame((long)size.Width * size.Height);
     }
 
     /// <summary>Draws the live scene and reads it back.</summary>

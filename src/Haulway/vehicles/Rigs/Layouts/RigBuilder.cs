@@ -34,6 +34,7 @@ internal sealed class RigBuilder
             AddOutline(outline, file, i);
         foreach (var (i, layer) in layers.Index())
             AddPicture(Root, layer, RigOrder.Chassis + i);
+        Root.Add(new SpriteMerger { BackToFront = Root.GetAllInChildren<SpriteRenderer>() });
 
         foreach (var axle in rig.axles)
             AddAxle(Root, axle);
