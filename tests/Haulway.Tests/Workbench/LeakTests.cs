@@ -2,7 +2,7 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Workbench;
 
-namespace Haulway.Tests;
+namespace Haulway.Tests.Workbench;
 
 /// <summary>The bench weighs memory over long sessions; these ask, over short ones, whether what is gone is let go of.</summary>
 public class LeakTests
@@ -21,7 +21,7 @@ public class LeakTests
 
         Assert.Empty(seen.GoneButHeld());
 
-        void NoteScene() => seen.Note(Scenes.Active.Roots);
+        void NoteScene() => seen.Note(() => Scenes.Active.Roots);
     }
 
     [Fact]
@@ -29,21 +29,27 @@ public class LeakTests
     {
         using var game = Pilot.Start(LongSessions.OffRoadStart);
         var seen = new Sightings();
-        game.RideOffRoadTo(km: 0.1f);
-        seen.Note(Scenes.FindAll<TerrainPiece>(includeInactive: true).Select(piece => piece.Object));
+        Scenes.Find<TerrainGenerator>()!.TerrainPieceCreated += piece => seen.Note(() => [piece.Object]);
 
-        game.RideOffRoadTo(km: 0.35f);
+        game.RideOffRoadTo(km: 0.6f);
 
-        Assert.False(seen.AnyRemains);
+        // The road in reach stays, and so may a piece or two in the physics library's pools.
+        var laid = Scenes.FindAll<TerrainPiece>(includeInactive: true).Count;
+        Assert.InRange(seen.HeldCount, laid, laid + 4);
+        Assert.True(seen.Count > 2 * seen.HeldCount);
     }
 
     private sealed class Sightings
     {
         private readonly List<WeakReference<SceneObject>> objects = [];
 
-        public bool AnyRemains => Held().Count > 0;
+        public int Count => objects.Count;
 
-        public void Note(IEnumerable<SceneObject> seen) => objects.AddRange(seen.Select(one => new WeakReference<SceneObject>(one)));
+        public int HeldCount => Held().Count;
+
+        // Found in here, since a list on the test's own stack would hold them too.
+        public void Note(Func<IEnumerable<SceneObject>> find) =>
+            objects.AddRange(find().Select(one => new WeakReference<SceneObject>(one)));
 
         public IEnumerable<string> GoneButHeld() => Held().Where(one => one.IsGone).Select(one => one.Name).Distinct();
 

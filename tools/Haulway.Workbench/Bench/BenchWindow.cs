@@ -18,7 +18,7 @@ internal sealed class BenchWindow : IDisposable
     private const int FramesPerSecond = 60;
 
     // Often enough for every piece of a road to be drawn.
-    private const int HurryingDrawsOneIn = 30;
+    private const int HurryingDrawsOneIn = 60;
 
     private readonly GameWindow window = new(WindowSize.Default, isFullScreen: false, new SdlGamepads());
     private readonly FramePacer pacer = FramePacer.InRealTime();

@@ -20,7 +20,7 @@ public static class LongSessions
 
     // A truck that has not covered so many metres in so many seconds is stuck.
     private const float LegMetres = 15;
-    private const double LegSeconds = 2.5;
+    private const double LegSeconds = 2;
 
     // The road is laid further ahead than this, and no slope rises further under a truck's ends.
     private const float LiftMetres = 15;

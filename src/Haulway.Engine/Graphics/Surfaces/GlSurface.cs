@@ -8,8 +8,9 @@ public sealed class GlSurface : Surface
     private const uint GlRgba8 = 0x8058;
     private const int StencilBits = 8;
 
-    // Skia's own scratch: glyph atlases, layers and vertex buffers. Sprites are budgeted by the texture cache.
-    private const long ScratchBudgetBytes = 32 << 20;
+    // Skia's own scratch: glyph atlases, layers and vertex buffers. It fills any room left over with the sprites
+    // that the texture cache has dropped.
+    private const long ScratchBudgetBytes = 12 << 20;
 
     private readonly GRContext gpu;
 
