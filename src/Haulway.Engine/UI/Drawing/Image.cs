@@ -5,6 +5,8 @@ namespace Haulway.Engine.UI;
 /// <summary>A sprite, multiplied by the colour. Its natural size is one unit to the SVG's pixel.</summary>
 public sealed class Image : Graphic
 {
+    private static readonly Color SoftGrey = new(0.66f, 0.68f, 0.74f);
+
     public Sprite? Sprite
     {
         get;
@@ -18,6 +20,9 @@ public sealed class Image : Graphic
 
     /// <summary>Colours the sprite's paint and glass.</summary>
     public Material? Material { get; set; }
+
+    /// <summary>How far the colour is drawn towards grey, from 0 to 1: takes the glare off a pure red or green.</summary>
+    public float Softness { get; set; }
 
     public ImageFit Fit { get; set; }
 
@@ -39,7 +44,7 @@ public sealed class Image : Graphic
         if (Sprite is not { } sprite)
             return;
         var area = AreaOf(sprite, rect);
-        var color = Tinted(Color);
+        var color = Tinted(Color.Lerp(Color, SoftGrey.WithAlpha(Color.A), Softness));
         if (Fill is ImageFill.Clockwise or ImageFill.Anticlockwise)
             painter.DrawRadialFill(sprite, area, FillStart, FillAmount * (Fill == ImageFill.Clockwise ? -360 : 360), color);
         else if (Fill != ImageFill.None)

@@ -7,6 +7,8 @@ namespace Haulway.Foundation;
 // Text and pictures. A text is given by its localisation key, or handed out for a component to write.
 public static partial class Ui
 {
+    private const float LampSoftness = 0.42f;
+
     /// <summary>One line of ordinary text.</summary>
     public static Element Text(string? key = null) => TextOf("Text", key, Font.Regular, Theme.BodyFont, Theme.Text);
 
@@ -48,6 +50,14 @@ public static partial class Ui
 
     public static Element Icon(Sprite? icon, Color? color = null, float size = Theme.IconSize) =>
         Picture(icon).Colored(color ?? Theme.Text).Sized(size, size);
+
+    /// <summary>An icon that its owner lights in signal colours, which it shows in the tones of the theme.</summary>
+    public static Element Lamp(Sprite? icon, float size) =>
+        Icon(icon, Color.White, size).Set<Image>(image => image.Softness = LampSoftness);
+
+    /// <summary>The picture at the head of a window, by its name in the sheet of emblems.</summary>
+    public static Element Emblem(string name) =>
+        Picture(Sprite.Load("ui/emblems.svg", name)).Named("Emblem").Aligned(Align.Center);
 
     public static Element Coin(float size = Theme.IconSize) => Icon(Icons.Coin, Color.White, size);
 

@@ -59,7 +59,7 @@ public static class GarageLayout
                 SelectionLayouts.Trucks(trucks),
                 SelectionLayouts.TruckBodies(trucks),
                 PaintingLayouts.Truck(trucks),
-                PartShopLayout.Create(trucks),
+                PartShopLayout.Create(trucks, floor),
                 SelectionLayouts.Trailers(trailers),
                 SelectionLayouts.TrailerBodies(trailers),
                 PaintingLayouts.Trailer(trailers))).With(menu).Object);

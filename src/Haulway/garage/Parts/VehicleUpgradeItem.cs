@@ -20,7 +20,7 @@ public sealed class VehicleUpgradeItem : Component
     public void Show(VehiclePartData part, Sprite icon, bool isInstalled)
     {
         iconImage.Sprite = icon;
-        iconImage.Color = isInstalled ? Theme.Accent : Theme.QuietText;
+        headText.Color = isInstalled ? Theme.Accent : Theme.Text;
         headText.Text = isInstalled ? part.Name + Localization.GetString("Installed") : part.Name;
         dataText.Text = part.GetDisplayedDataString().TrimEnd();
         priceText.Text = $"{part.price}";

@@ -23,7 +23,7 @@ internal static class CompanyWindowLayouts
         var title = Ui.Row(
             Portrait(out window.portrait),
             Ui.Heading(out window.headText),
-            Ui.Icon(Icons.Charge, size: Theme.LargeIconSize).Named("Electricity").Out(out window.electricityIcon));
+            Ui.Lamp(Icons.Charge, Theme.LargeIconSize).Named("Electricity").Out(out window.electricityIcon));
 
         var imports = Table("Required",
             Head(Figure(Ui.Quiet("Amount")), Figure(Ui.Quiet("Cost"))),
@@ -70,7 +70,7 @@ internal static class CompanyWindowLayouts
     private static Element Portrait(out Image image) => Ui.Icon(null, Color.White, PortraitSize).Named("Portrait").Out(out image);
 
     private static Element BodyChip() => Ui.Plate(Theme.Window, Theme.Corner).Sized(BodyChipWidth, Theme.Target)
-        .Holding(Ui.Icon(null, Color.White, Theme.LargeIconSize));
+        .Holding(Ui.Lamp(null, Theme.LargeIconSize));
 
     private static Element Table(string titleKey, Element head, Element line) =>
         Ui.Paper(Ui.Text(titleKey).Strong(), head, line).Named(titleKey);

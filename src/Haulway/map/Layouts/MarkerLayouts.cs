@@ -22,7 +22,7 @@ internal static class MarkerLayouts
 
     // Buttons any larger than at the far end of this range would bury the place they stand around.
     private const float ButtonsSteadyFrom = 12;
-    private const float ButtonsSteadyTo = 44;
+    private const float ButtonsSteadyTo = 40;
 
     // A marker is disabled only while the map is being dragged by it, which should not show.
     private static readonly ControlTints MarkerTints =

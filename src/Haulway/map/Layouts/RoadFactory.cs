@@ -8,7 +8,7 @@ namespace Haulway.WorldMap;
 internal static class RoadFactory
 {
     // Map units from the yard: far enough to clear the building and its name.
-    private const float ArrowDistance = 6.5f;
+    private const float ArrowDistance = 9;
 
     // An arrow points to where the road is so much further on, rather than along its very next bend.
     private const float ArrowSight = 3;

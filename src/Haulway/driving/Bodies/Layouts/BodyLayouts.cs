@@ -37,6 +37,7 @@ public static class BodyLayouts
         bed.AddHeadboard(tipper);
         var tailgate = bed.AddBoard(tipper, tipper.boardHinge, -tipper.height, paint, out var tailgateArt);
         var heap = bed.AddHeap(tipper);
+        AddCutaway(heap.meshRenderer, side[0]);
         bed.Add(new TipperEquipment
         {
             anchor = tipper.mount + tipper.hinge,
@@ -70,12 +71,15 @@ public static class BodyLayouts
 
         var powder = body.AddHeap(tank, mask);
         powder.Object.SetActive(false);
+        var liquid = body.AddLiquid(tank, mask);
+        AddCutaway(powder.meshRenderer, side[0]);
+        AddCutaway(liquid.meshRenderer, side[0], hasSurfaceLine: true);
         body.Add(new TankEquipment
         {
             anchor = tank.mount,
             spriteRenderers = side,
             drainParticles = body.AddDrainStream(tank.drain),
-            liquidCargo = body.AddLiquid(tank, mask),
+            liquidCargo = liquid,
             looseCargo = powder,
         });
         return body;
@@ -163,6 +167,9 @@ public static class BodyLayouts
             collider = liquid.Add<BoxCollider>(),
         });
     }
+
+    private static void AddCutaway(MeshRenderer load, SpriteRenderer side, bool hasSurfaceLine = false) => load.Object.Add(
+        new CargoCutaway(load, side) { hasSurfaceLine = hasSurfaceLine, Mask = load.Mask, SortingOrder = BodyOrder.Cutaway });
 
     private static SceneObject AddLoad(this SceneObject bed, string name, SpriteMask? mask, out MeshRenderer meshRenderer)
     {

@@ -13,6 +13,7 @@ internal static class BodyOrder
     /// <summary>The first of the near side's layers.</summary>
     public const int Side = RigOrder.Body + 4;
 
+    public const int Cutaway = RigOrder.Body + 6;
     public const int Fittings = RigOrder.Body + 7;
 
     /// <summary>The parts of a place that cargo disappears behind.</summary>

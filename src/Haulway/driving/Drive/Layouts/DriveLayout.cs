@@ -56,10 +56,8 @@ internal static class DriveLayout
         var window = new VehicleWasted { type = type };
         var isWreck = type == VehicleWasted.Type.Destroyed;
         return Ui.Modal($"{type}Window",
-                Ui.Column(
-                    Ui.Icon(Icons.Warning, Theme.Bad, Theme.LargeIconSize).Aligned(Align.Center),
-                    Ui.Heading(out window.headText).TextAligned(Align.Center))
-                .Spaced(Theme.Gap),
+                Ui.Column(Ui.Emblem(isWreck ? "wreck" : "stranded"), Ui.Heading(out window.headText).TextAligned(Align.Center))
+                    .Spaced(0),
                 Ui.Column(
                     Ui.PrimaryButton(isWreck ? "Repair" : "Refuel", isWreck ? window.Repair : window.Refuel,
                         Ui.Icon(Icons.Repair).Out(out window.refuelButtonImage), Choice(out window.costText)),

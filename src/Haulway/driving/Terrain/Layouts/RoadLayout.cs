@@ -21,10 +21,11 @@ public static class RoadLayout
 
     private const int ShadowOrder = 1;
 
-    // Sets the road low enough in the view for the tallest load, and high enough to clear the dashboard.
-    private static readonly Vector2 CameraLift = new(0, 0.6f);
-
     private static readonly Vector2 TriggerSize = new(TerrainGenerator.TriggerWidth, TerrainGenerator.TriggerHeight);
+
+    // Sets the road low enough in the view for the tallest load, and high enough to clear the dashboard. A hopper raises the
+    // view further by itself, which would sink the wheels behind the dashboard.
+    private static Vector2 CameraLift => new(0, Game.gameModeType == Game.GameModeType.Loading ? 0.25f : 0.6f);
 
     public static void Register()
     {

@@ -6,7 +6,6 @@ namespace Haulway.Foundation;
 /// <summary>The dialog, the notice and the reward window.</summary>
 public static class PopupLayouts
 {
-    private const float RewardCoinSize = 88;
     private const float NoticeMaxWidth = 820;
 
     // Above the middle, where it hides neither the truck nor the dashboard.
@@ -47,7 +46,7 @@ public static class PopupLayouts
         var window = new RewardWindow();
         return Ui.Modal("RewardWindow",
                 Ui.Heading(out window.headText).TextAligned(Align.Center),
-                Ui.Column(Ui.Coin(RewardCoinSize), Ui.Amount(out window.rewardText)).Spaced(Theme.Gap),
+                Ui.Column(Ui.Emblem("reward"), Ui.Amount(out window.rewardText)).Spaced(0),
                 Ui.Row(
                     Ui.Button("ShowAd", window.ShowAd, Ui.Icon(Icons.Ad), Ui.Caption(out window.doubleRewardText)).Hidden(),
                     Ui.PrimaryButton("Accept", Icons.Accept, window.Accept).Sized(Theme.WideButton))

@@ -6,12 +6,18 @@ namespace Haulway.Foundation;
 public static class PrivacyPolicyLayout
 {
     private const float Width = 600;
+    private const float BannerWidth = 760;
+    private const float BadgeSize = 48;
 
     public static Element Create(out PrivacyPolicyWindow window)
     {
         window = new PrivacyPolicyWindow { _privacyPolicyUrl = PrivacyPolicy.Url };
+
+        // Low and wide, so that it lies on the soil of the title picture and leaves the truck in view.
         var panel = Ui.Card(
-            Ui.Row(Badge.Of(Icons.Shield), Ui.Paragraph("ReadAndAcceptPrivacyPolicy").TextAligned(Align.Start).Growing())
+            Ui.Row(
+                    Badge.Of(Icons.Shield, size: BadgeSize),
+                    Ui.Paragraph("ReadAndAcceptPrivacyPolicy").TextAligned(Align.Start).Growing())
                 .Spaced(Theme.Padding),
             Ui.Row(
                 Ui.Button("Policy", Icons.Info, window.OpenPrivacyPolicy, "PrivacyPolicy"),
@@ -20,7 +26,8 @@ public static class PrivacyPolicyLayout
         return Ui.Screen(
                 "PrivacyPolicyWindow",
                 UiLayer.Window,
-                panel.Sized(Width).Spaced(Theme.WindowPadding).Out(out window._privacyPolicyWindow).Hidden(),
+                panel.Sized(BannerWidth).Padded(Theme.Padding).Spaced(Theme.WideGap).At(Anchor.Bottom)
+                    .Out(out window._privacyPolicyWindow).Hidden(),
                 AnalyticsPanel().Sized(Width).Spaced(Theme.WindowPadding).Hidden(),
                 Ui.Spinner(out _).Out(out window._loadingImageObject).Hidden())
             .With(window).Hidden();

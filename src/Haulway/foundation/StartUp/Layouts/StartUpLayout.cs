@@ -8,8 +8,8 @@ namespace Haulway.Foundation;
 /// <summary>The first scene: the objects that last the whole run, and the starter, which needs them and so comes last.</summary>
 internal static class StartUpLayout
 {
-    private const float TitleFont = 104;
-    private const float TitleMargin = 64;
+    private const float WordmarkWidth = 580;
+    private const float WordmarkMargin = 28;
 
     public static void Register() => Scenes.Register(SceneNames.StartUp, Build);
 
@@ -33,5 +33,5 @@ internal static class StartUpLayout
             "Title",
             UiLayer.Backdrop,
             Ui.Picture(Sprite.Load("ui/title.svg"), ImageFit.Cover).Filling(),
-            Ui.Amount(out _).Reading("Haulway").FontSize(TitleFont).Colored(Theme.Ink).At(Anchor.Top, y: -TitleMargin));
+            Ui.Picture(Sprite.Load("ui/wordmark.svg")).Named("Wordmark").Sized(WordmarkWidth).At(Anchor.Top, y: -WordmarkMargin));
 }

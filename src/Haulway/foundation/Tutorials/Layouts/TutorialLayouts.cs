@@ -1,5 +1,6 @@
 using Haulway.Engine;
 using Haulway.Engine.Content;
+using Haulway.Engine.Graphics;
 using Haulway.Engine.UI;
 
 namespace Haulway.Foundation;
@@ -7,7 +8,8 @@ namespace Haulway.Foundation;
 /// <summary>Makes a tutorial's overlay from its file of steps.</summary>
 public static class TutorialLayouts
 {
-    private const float TextPanelWidth = 620;
+    private const float TextPanelWidth = 700;
+    private const float PortraitSize = 80;
 
     // Keeps the text off the rows of buttons along the top and the bottom.
     private const float TextPanelMargin = 84;
@@ -22,8 +24,11 @@ public static class TutorialLayouts
         var tutorial = new Tutorial { elements = ContentFolder.Read<Tutorial.TutorialElement[]>(FileOf(name)), Enabled = false };
         tutorial.tapHint = Ui.Icon(Icons.Tap, size: Theme.LargeIconSize).Aligned(Align.End);
         tutorial.tapHint.Opacity = 0;
-        tutorial.textPanel = Ui.Paper(Ui.Paragraph(out tutorial.text).TextAligned(Align.Start).Growing(), tutorial.tapHint)
-            .Flowing(Flow.Row).Spaced(Theme.Padding).Padded(Theme.WindowPadding).Sized(TextPanelWidth)
+        tutorial.textPanel = Ui.Paper(
+                Ui.Icon(Sprite.Load("tutorials/foreman.svg"), Color.White, PortraitSize).Aligned(Align.Center),
+                Ui.Paragraph(out tutorial.text).TextAligned(Align.Start).Growing(),
+                tutorial.tapHint)
+            .Flowing(Flow.Row).Spaced(Theme.Padding).Padded(Theme.Padding).Sized(TextPanelWidth)
             .At(Anchor.Center).Inset(new Insets(Theme.ScreenMargin, TextPanelMargin));
         tutorial.text.IsRich = true;
 

@@ -137,7 +137,7 @@ internal static class DashboardLayout
             .Set<Image>(arc => arc.Fill = ImageFill.Clockwise);
 
     private static Element Light(string name, Sprite icon, out Image light) =>
-        Ui.Icon(icon, size: Theme.SmallIconSize).Named(name).Out(out light);
+        Ui.Lamp(icon, Theme.SmallIconSize).Named(name).Out(out light);
 
     private static Element Small(Element text) => text.FontSize(NumberFont);
 }
