@@ -25,7 +25,7 @@ internal static class AchievementsScreen
     public static void Show(LocalGameServices services)
     {
         var overlay = new Overlay();
-        var title = Ui.Row(Ui.Icon(Icons.Trophy, Theme.Accent), Ui.Heading("Achievements").Growing(), Ui.Quiet(out var tally));
+        var title = Ui.Title(Icons.Trophy, Ui.Heading("Achievements").Growing(), Ui.Quiet(out var tally));
         var body = Ui.Column().Sized(height: ListHeight);
         overlay.Open(Ui.Window("AchievementsScreen", Width, title, overlay.Closing(), body));
 

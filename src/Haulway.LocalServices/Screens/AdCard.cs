@@ -41,7 +41,7 @@ internal sealed class AdCard : Component
         var (key, icon) = Tips[tipNumber % Tips.Length];
         var card = new AdCard(onRewardEarned);
         var overlay = new Overlay();
-        var banner = Ui.Picture(Sprite.Load("services/roadside.svg"))
+        var banner = Ui.Picture(Sprite.Load("ui/title.svg", "banner"))
             .Holding(Ui.Icon(Icons.Named(icon), size: SignIconSize).At(Anchor.TopRight, SignIconX, SignIconY));
         var footer = Ui.Row(
             Ui.Text(out card.status).Strong().Colored(Theme.QuietText).Growing(),

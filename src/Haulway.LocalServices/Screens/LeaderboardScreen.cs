@@ -33,7 +33,7 @@ internal sealed class LeaderboardScreen
             tab.SetSilently(span == firstSpan);
         }
 
-        var title = Ui.Row(Ui.Icon(Icons.Leaderboard, Theme.Accent), Ui.Heading().Reading(LocalGameServices.TitleOf(boardId)));
+        var title = Ui.Title(Icons.Leaderboard, Ui.Heading().Reading(LocalGameServices.TitleOf(boardId)));
         overlay.Open(Ui.Window("LeaderboardScreen", Width, title, overlay.Closing(), tabs, sheet));
         Load(firstSpan, isChosen: true);
     }

@@ -17,7 +17,8 @@ internal static class SavedGamesScreen
 
         // Below the shared dialog, which asks before anything is deleted.
         overlay.Open(
-            Ui.Window("SavedGamesScreen", Width, Ui.Heading().Reading(title), overlay.Closing(), list), UiLayer.SecondWindow);
+            Ui.Window("SavedGamesScreen", Width, Ui.Title(Icons.Cloud, Ui.Heading().Reading(title)), overlay.Closing(), list),
+            UiLayer.SecondWindow);
         Load();
 
         void Load() =>

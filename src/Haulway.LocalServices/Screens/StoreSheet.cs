@@ -25,7 +25,7 @@ internal static class StoreSheet
         overlay.Open(Ui.Window(
             "StoreSheet",
             Width,
-            Ui.Row(Ui.Icon(Icons.Cart, Theme.Accent), Ui.Heading(storeNameKey)),
+            Ui.Title(Icons.Cart, Ui.Heading(storeNameKey)),
             overlay.Closing(cancel),
             receipt,
             Ui.Row(Badge.Of(Icons.Shield, Theme.Good, Theme.Target), Ui.Text("SandboxNotice").Wrapping().Growing()),

@@ -16,7 +16,7 @@ public sealed class CargoCutaway(MeshRenderer load, SpriteRenderer side) : Rende
 
     private Vector2[] surface = [];
 
-    /// <summary>A bright line along the top, which shows the ripples of even the darkest liquid.</summary>
+    /// <summary>A bright line along the top, for a load that may be as dark or as grey as its tank.</summary>
     public bool hasSurfaceLine { get; init; }
 
     public override Rect? LocalBounds => load.LocalBounds;

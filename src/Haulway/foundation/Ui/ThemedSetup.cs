@@ -11,6 +11,10 @@ public static class ThemedSetup
     public static Element OnPanel(this Element element, Color color) =>
         element.Catching().With(new Panel { Color = color, CornerRadius = Theme.Corner, BorderColor = Theme.Rim });
 
+    /// <summary>A dark rim, which lifts an amber button off the yellow machines and the sunlit sky behind it.</summary>
+    public static Element Edged(this Element element) =>
+        element.Set<Panel>(panel => (panel.BorderColor, panel.BorderWidth) = (Theme.Ink, 3));
+
     /// <summary>Makes anything a button.</summary>
     public static Element Clickable(this Element element, Action? click)
     {

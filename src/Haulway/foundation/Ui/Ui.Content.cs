@@ -30,6 +30,10 @@ public static partial class Ui
 
     public static Element Heading(out Label label) => Heading().Out(out label);
 
+    /// <summary>The title of a window: its icon, and then the heading and whatever else shares the line.</summary>
+    public static Element Title(Sprite icon, params ReadOnlySpan<Element?> heading) =>
+        Row(Icon(icon, Theme.Accent)).Holding(heading);
+
     /// <summary>A centred message of as many lines as it takes.</summary>
     public static Element Paragraph(string? key = null) =>
         TextOf("Paragraph", key, Font.Regular, Theme.MessageFont, Theme.Text).Wrapping().TextAligned(Align.Center);

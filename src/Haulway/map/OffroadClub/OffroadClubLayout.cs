@@ -26,8 +26,8 @@ public static class OffroadClubLayout
         for (var i = 0; i < MaxRoutes; i++)
             table.Holding(RouteRow(window, i, out window.items[i]).InInk());
 
-        var title = Ui.Row(
-            Ui.Icon(Icons.Flag, Theme.Accent),
+        var title = Ui.Title(
+            Icons.Flag,
             Ui.Heading("Dureviz Aded").Growing(),
             Ui.Spinner(out window.loadingIndicator, Theme.IconSize));
         var body = Ui.Column(table, Ui.Quiet("ClubHint").Wrapping().TextAligned(Align.Center)).Out(out window.body);

@@ -21,7 +21,7 @@ internal static class BankLayout
         foreach (var (i, product) in products.Index())
             packs.Holding(Pack(product, () => bank.Purchase(i), out prices[i]));
 
-        var title = Ui.Row(Ui.Icon(Icons.Bank, Theme.Accent), Ui.Heading("Bank"));
+        var title = Ui.Title(Icons.Bank, Ui.Heading("Bank"));
         var shelf = Ui.Box("Shelf", packs, Ui.Spinner(out bank._loadingIndicator)).Sized(height: ShelfHeight);
         var window = Ui.Window("BankWindow", Width, title, null, shelf).With(bank).Hidden();
         var open = Ui.IconButton("Bank", Icons.Bank, () => window.Object.SetActive(true)).Out(out bank._iapButton).Hidden();

@@ -39,8 +39,8 @@ public static class GameServicesLayouts
         window._scrollRect.Content.Spacing = 0;
         window._scrollRect.Scrolled += window.ScrollRect_ValueChanged;
 
-        var title = Ui.Row(
-            Ui.Icon(Icons.Leaderboard, Theme.Accent),
+        var title = Ui.Title(
+            Icons.Leaderboard,
             Ui.Heading(out window._headText).Reading(Localization.GetString("Leaderboard")).Growing(),
             Ui.Spinner(out window._loadingIndicator, Theme.IconSize));
         return Ui.Window("LeaderboardWindow", LeaderboardWidth, title, window.CloseButton_Click, sheet.Sized(height: ListHeight))

@@ -23,7 +23,8 @@ internal static class PromotionLayouts
         var games = Deployment.current.otherGames;
         var promo = new VantrelPromo { _links = games };
         var list = Ui.Scroll(out _, [.. games.Select((game, i) => GameLink(game.title, () => promo.OnButtonClick(i)))]);
-        var window = Ui.Window("OtherGamesWindow", OtherGamesWidth, Ui.Heading("OtherGames"), null, list).Hidden();
+        var title = Ui.Title(Icons.Games, Ui.Heading("OtherGames"));
+        var window = Ui.Window("OtherGamesWindow", OtherGamesWidth, title, null, list).Hidden();
         var open = Ui.IconButton("OtherGames", Icons.Games, () => window.Object.SetActive(true)).Out(out promo._openButtonObject);
         buttons.Holding(open.Hidden(), window).With(promo);
     }
@@ -31,8 +32,8 @@ internal static class PromotionLayouts
     public static SceneObject Video(out CrossPromoAdsPlatform platform)
     {
         platform = new CrossPromoAdsPlatform { _videoPlayer = Sdks.videoPlayer, Enabled = false };
-        var bar = Ui.Row(
-            Ui.Icon(Icons.Ad, Theme.Accent),
+        var bar = Ui.Title(
+            Icons.Ad,
             Ui.Text("Advertisement").Strong(),
             Ui.Text("PromoHint").Colored(Theme.QuietText).Wrapping().Growing(),
             Ui.PrimaryButton("Continue", Icons.Accept, platform.OnCloseButtonClick, "CloseAd")

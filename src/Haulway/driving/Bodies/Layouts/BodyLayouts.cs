@@ -72,7 +72,7 @@ public static class BodyLayouts
         var powder = body.AddHeap(tank, mask);
         powder.Object.SetActive(false);
         var liquid = body.AddLiquid(tank, mask);
-        AddCutaway(powder.meshRenderer, side[0]);
+        AddCutaway(powder.meshRenderer, side[0], hasSurfaceLine: true);
         AddCutaway(liquid.meshRenderer, side[0], hasSurfaceLine: true);
         body.Add(new TankEquipment
         {

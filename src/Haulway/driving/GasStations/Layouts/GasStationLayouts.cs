@@ -40,7 +40,7 @@ public static class GasStationLayouts
         });
 
         var button = Ui.Row(Ui.Icon(Icons.Fuel, size: Theme.LargeIconSize).Out(out Image icon), Ui.Caption("HoldToRefuel"))
-            .Named("Refuel").Padded(Theme.Padding, Theme.WideGap).InInk().OnPanel(Theme.Accent)
+            .Named("Refuel").Padded(Theme.Padding, Theme.WideGap).InInk().OnPanel(Theme.Accent).Edged()
             .With(new HoldButton { held = station.SetRefueling });
         var panel = root.AddChild(Ui.InWorld("RefuelPanel", PanelScale, button).Free(PanelPosition).Hidden().Object);
         (station.canvasObject, station.refuelButtonImage) = (panel, icon);

@@ -56,7 +56,7 @@ internal static class PlaceParts
     private static Element WorkToggle(string name, Sprite icon, string key, out Toggle toggle)
     {
         var start = Face(icon, key).OnPanel(Theme.Panel);
-        var stop = Face(Icons.Stop, "StopCargoWork").InInk().OnPanel(Theme.Accent);
+        var stop = Face(Icons.Stop, "StopCargoWork").InInk().OnPanel(Theme.Accent).Edged();
         return Ui.Toggle(name, out toggle, off: start, on: stop).Sized(ButtonWidth, ButtonHeight);
     }
 

@@ -25,7 +25,9 @@ public static class RoadLayout
 
     // Sets the road low enough in the view for the tallest load, and high enough to clear the dashboard. A hopper raises the
     // view further by itself, which would sink the wheels behind the dashboard.
-    private static Vector2 CameraLift => new(0, Game.gameModeType == Game.GameModeType.Loading ? 0.25f : 0.6f);
+    private static Vector2 CameraLift => new(0, IsHopperYard ? 0.2f : 0.6f);
+
+    private static bool IsHopperYard => Game.gameModeType == Game.GameModeType.Loading && Game.cargo?.GetData() is LooseCargoData;
 
     public static void Register()
     {

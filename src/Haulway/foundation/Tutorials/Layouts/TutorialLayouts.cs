@@ -9,7 +9,7 @@ namespace Haulway.Foundation;
 public static class TutorialLayouts
 {
     private const float TextPanelWidth = 700;
-    private const float PortraitSize = 80;
+    private const float PortraitSize = 72;
 
     // Keeps the text off the rows of buttons along the top and the bottom.
     private const float TextPanelMargin = 84;
@@ -28,7 +28,7 @@ public static class TutorialLayouts
                 Ui.Icon(Sprite.Load("tutorials/foreman.svg"), Color.White, PortraitSize).Aligned(Align.Center),
                 Ui.Paragraph(out tutorial.text).TextAligned(Align.Start).Growing(),
                 tutorial.tapHint)
-            .Flowing(Flow.Row).Spaced(Theme.Padding).Padded(Theme.Padding).Sized(TextPanelWidth)
+            .Flowing(Flow.Row).Spaced(Theme.Padding).Padded(Theme.Padding, Theme.WideGap).Sized(TextPanelWidth)
             .At(Anchor.Center).Inset(new Insets(Theme.ScreenMargin, TextPanelMargin));
         tutorial.text.IsRich = true;
 

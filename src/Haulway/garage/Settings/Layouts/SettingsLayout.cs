@@ -24,7 +24,7 @@ public static class SettingsLayout
             reloadSceneWhenApply = reloadSceneWhenApply,
             privacyPolicyTextTags = [$"<link=\"{PrivacyPolicy.Url}\"><u>", "</u></link>"],
         };
-        return Ui.Window("SettingsWindow", Width, Ui.Heading("Settings"), window.CloseButton_Click,
+        return Ui.Window("SettingsWindow", Width, Ui.Title(Icons.Settings, Ui.Heading("Settings")), window.CloseButton_Click,
                 Ui.Row(Choices(window).Growing(ChoicesShare), Switches(window).Growing()).Spaced(2 * Theme.WindowPadding),
                 Ui.Rule(),
                 // A sign-in may bring another profile, so it is offered only where the scene can be left at any moment.

@@ -25,7 +25,7 @@ internal static class DashboardLayout
     public static Element Create(out VehicleDashboard dashboard)
     {
         // The panel reaches below the screen's edge, so that only its upper corners are seen to be round.
-        var housing = Ui.Box("Housing").Filling(new Insets(0, 0, 0, -Corner)).OnPanel(Theme.Panel)
+        var housing = Ui.Box("Housing").Filling(new Insets(0, 0, 0, -Corner)).OnPanel(Theme.Window)
             .Set<Panel>(panel => panel.CornerRadius = Corner);
         var root = Ui.Box(
             "Dashboard",
