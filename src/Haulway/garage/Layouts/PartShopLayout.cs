@@ -9,6 +9,7 @@ namespace Haulway.Garage;
 /// <summary>The part shop: a tab for each kind of part under the truck, and the parts of that kind beside it.</summary>
 internal static class PartShopLayout
 {
+    private const string Pictures = "garage/parts.svg";
     private const float ShelfWidth = 500;
     private const float ItemHeight = 120;
     private const float PictureWidth = 100;
@@ -20,7 +21,7 @@ internal static class PartShopLayout
         var shop = trucks.vehicleUpgrade = new VehicleUpgrade
         {
             vehicleSelection = trucks,
-            categorySprites = [.. categories.Select(category => Sprite.Load("garage/parts.svg", $"{category}"))],
+            categorySprites = [.. categories.Select(category => Sprite.Load(Pictures, $"{category}"))],
             itemTemplate = new Template(Item),
         };
         Sprite[] icons = [Icons.Engine, Icons.Transmission, Icons.Gearbox, Icons.FuelTank, Icons.Battery, Icons.Tires];
@@ -44,7 +45,7 @@ internal static class PartShopLayout
 
     private static SceneObject Item()
     {
-        var item = new VehicleUpgradeItem();
+        var item = new VehicleUpgradeItem { motorSprite = Sprite.Load(Pictures, "Motor") };
         var tick = Badge.Of(Icons.Accept, Theme.Good, Theme.Target);
         return Ui.Row(
                 Ui.Picture(null).Sized(PictureWidth, PictureWidth).Out(out item.iconImage),

@@ -17,9 +17,12 @@ public sealed class VehicleUpgradeItem : Component
     internal Button selectButton = null!;
     internal SceneObject installedMark = null!;
 
+    /// <summary>Motors share the shelf of the engines, but not its picture.</summary>
+    public required Sprite motorSprite { get; init; }
+
     public void Show(VehiclePartData part, Sprite icon, bool isInstalled)
     {
-        iconImage.Sprite = icon;
+        iconImage.Sprite = part is ElectricEngineData ? motorSprite : icon;
         headText.Color = isInstalled ? Theme.Accent : Theme.Text;
         headText.Text = isInstalled ? part.Name + Localization.GetString("Installed") : part.Name;
         dataText.Text = part.GetDisplayedDataString().TrimEnd();
