@@ -6,6 +6,7 @@ var workbench = new RootCommand("Tools that play Haulway by themselves.")
 {
     GalleryCommand.Create(),
     TrialsCommand.Create(),
+    CareerCommand.Create(),
     EnduranceCommand.Create(),
     BenchCommand.Create(),
 };

@@ -22,9 +22,22 @@ public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgra
 
     private static VehicleController Truck => Game.vehicleController!;
 
-    private RigChoice Empty => Fitted(new RigChoice(truck, trailer));
+    public RigChoice Empty => Fitted(new RigChoice(truck, trailer));
 
-    private RigChoice Loaded => Fitted(ProvingGround.Tanker(truck, trailer));
+    public RigChoice Loaded => Fitted(ProvingGround.Tanker(truck, trailer));
+
+    /// <summary>Empty, with the tipper that most cargo needs, or with a tank where there is no tipper to be had.</summary>
+    public RigChoice Working => Fitted(Lineup.Rigs.Where(rig => rig.Truck == truck && rig.Trailer == trailer)
+        .MinBy(rig => (rig.TrailerBody ?? rig.Body) switch { EquipmentType.Tipper => 0, EquipmentType.Tank => 1, _ => 2 })!);
+
+    /// <param name="rig">A truck, or a truck and a trailer as Aurok+Longmere.</param>
+    public static RoadTrial Of(string rig, bool isUpgraded)
+    {
+        var names = rig.Split('+');
+        return new RoadTrial(names[0], names.ElementAtOrDefault(1), isUpgraded);
+    }
+
+    public override string ToString() => trailer is null ? truck : $"{truck}+{trailer}";
 
     /// <summary>How far the load presses the most laden spring, in metres.</summary>
     public float LoadedSag()

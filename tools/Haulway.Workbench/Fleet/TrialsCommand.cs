@@ -27,8 +27,7 @@ internal static class TrialsCommand
 
     private static string Row(string rig, bool isUpgraded)
     {
-        var names = rig.Split('+');
-        var trial = new RoadTrial(names[0], names.ElementAtOrDefault(1), isUpgraded);
+        var trial = RoadTrial.Of(rig, isUpgraded);
         var (costPerKm, rangeKm) = trial.Thirst();
         FormattableString[] cells =
         [

@@ -24,5 +24,5 @@ public static class Haulage
     public static Pilot Haul(this Pilot game, string cargo, string from, string to) =>
         game.TravelTo(from).TakeCargo(cargo).TravelTo(to).Deliver();
 
-    private static Pilot ReadTour(this Pilot game) => Scenes.Find<Tutorial>() is null ? game : game.FinishTutorial();
+    public static Pilot ReadTour(this Pilot game) => Scenes.Find<Tutorial>() is null ? game : game.FinishTutorial();
 }

@@ -81,21 +81,32 @@ public static class MapPlay
     }
 
     /// <summary>The places to pass on the shortest open way there, ending with the place itself.</summary>
-    public static List<string> RouteTo(this Pilot game, string name, float maxDifficulty = StarterDifficulty)
+    public static List<string> RouteTo(this Pilot game, string name, float maxDifficulty = StarterDifficulty) =>
+        game.RouteTo(name, road => road.difficulty <= maxDifficulty);
+
+    public static List<string> RouteTo(this Pilot game, string name, Func<Road, bool> isUsable)
     {
-        var (map, goal) = (game.Map(), game.Place(name));
-        var open = map.roads.Where(road => road.isShown && !road.isClosed && road.difficulty <= maxDifficulty).ToList();
-        var weights = new float[map.companies.Length, map.companies.Length];
-        foreach (var road in open)
-            weights[road.companies[0].index, road.companies[1].index] = road.realDistance;
-        var toGoal = new DijkstraAlgorithm(weights, map.companies.Length, goal.index).Distances;
-        if (float.IsInfinity(toGoal[map.playerCompany.index]))
-            throw new PilotException($"No open road of difficulty {maxDifficulty} or less leads to {name}.");
+        var (start, goal) = (game.Map().playerCompany, game.Place(name));
+        var toGoal = game.KilometresTo(goal, isUsable);
+        if (float.IsInfinity(toGoal[start.index]))
+            throw new PilotException($"No open road that the rig can take leads to {name}.");
 
         var route = new List<string>();
-        for (var here = map.playerCompany; here != goal; route.Add(here.Object.Name))
-            here = here.roads.Intersect(open)
+        for (var here = start; here != goal; route.Add(here.Object.Name))
+            here = here.roads.Where(IsOpen).Where(isUsable)
                 .MinBy(road => road.realDistance + toGoal[road.OtherEnd(here).index])!.OtherEnd(here);
         return route;
     }
+
+    /// <summary>The length of the shortest open way from each place, by the place's index.</summary>
+    public static float[] KilometresTo(this Pilot game, Company goal, Func<Road, bool> isUsable)
+    {
+        var map = game.Map();
+        var weights = new float[map.companies.Length, map.companies.Length];
+        foreach (var road in map.roads.Where(IsOpen).Where(isUsable))
+            weights[road.companies[0].index, road.companies[1].index] = road.realDistance;
+        return new DijkstraAlgorithm(weights, map.companies.Length, goal.index).Distances;
+    }
+
+    private static bool IsOpen(Road road) => road.isShown && !road.isClosed;
 }

@@ -1,0 +1,103 @@
+using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.Engine.Input;
+using Haulway.Foundation;
+using Haulway.Vehicles;
+using Haulway.WorldMap;
+
+namespace Haulway.Workbench;
+
+/// <summary>The pilot on a road that may be too much for its rig: it uses what aids the truck has, and knows when to give up.</summary>
+public static class RoughDriving
+{
+    private const Key FullDriveKey = Key.F;
+    private const Key LockKey = Key.K;
+    private const Key LowRangeKey = Key.L;
+
+    private const float CrawlMetres = 25;
+    private const double StandstillSeconds = 5;
+
+    private static VehicleController Truck => Game.vehicleController!;
+
+    private static bool IsLeaving => Scenes.IsLoading || Scenes.Active.Name != SceneNames.Game;
+
+    /// <summary>Drives to the finish and waits for the map, or tells that the rig has come to a stand for good.</summary>
+    public static bool TryToFinish(this Pilot game)
+    {
+        var isFinished = game.TryToDriveUntil(() => IsLeaving);
+        if (isFinished)
+            game.WaitForScene(SceneNames.Map);
+        return isFinished;
+    }
+
+    /// <summary>Drives in D, and crawls in the lowest gear up whatever stops that.</summary>
+    public static bool TryToDriveUntil(this Pilot game, Func<bool> condition)
+    {
+        game.SetTraction(Game.gameModeData!.roadType != Road.Type.Asphalt);
+        while (true)
+        {
+            var isStanding = StandstillWatch(game);
+            game.DriveUntil(() => condition() || isStanding(), seconds: double.PositiveInfinity);
+            if (condition())
+                return true;
+            if (Truck.health == 0 || Truck.fuel == 0 || !game.TryToCrawl(condition))
+                return false;
+            if (condition())
+                return true;
+        }
+    }
+
+    /// <summary>Goes back by the map button to the place that the road began at.</summary>
+    public static Pilot TurnBack(this Pilot game) => game.Tap("Map").Accept().WaitForScene(SceneNames.Map);
+
+    /// <summary>Stops at the road's gas station and holds its button until the tank is full or the money is gone.</summary>
+    public static Pilot FillUp(this Pilot game)
+    {
+        const double LongestFillSeconds = 21;
+        game.StopAt(GasStationLayouts.PositionX, tolerance: 1).MouseDown("RefuelPanel/Refuel");
+        game.TryWaitUntil(() => Truck.fuelCapacity - Truck.fuel < 0.1f, LongestFillSeconds);
+        return game.MouseUp();
+    }
+
+    private static bool TryToCrawl(this Pilot game, Func<bool> condition)
+    {
+        var goal = game.TruckX + CrawlMetres;
+
+        // Passing through P puts the gearbox into first.
+        game.Hold(Driver.Brake).Wait(1).SelectMode(Gearbox.Mode.P).SetTraction(true).SetLowRange(true).StartEngine();
+        game.SelectMode(Truck.engine.type == IEngine.Type.Electric ? Gearbox.Mode.D : Gearbox.Mode.M);
+
+        var isStanding = StandstillWatch(game);
+        game.Hold(Driver.Accelerator).Release(Driver.Brake);
+        game.WaitUntil(() => condition() || game.TruckX > goal || isStanding(), double.PositiveInfinity).Release(Driver.Accelerator);
+        if (condition())
+            return true;
+        game.Wait(0.2).SetLowRange(false);
+        return condition() || !isStanding();
+    }
+
+    private static Pilot SetTraction(this Pilot game, bool isOn)
+    {
+        var (fitted, transmission) = (Truck.data.transmission, Truck.transmission);
+        if (fitted.hasPartTimeDrive && transmission.isFullDriveEnabled != isOn)
+            game.Press(FullDriveKey);
+        if (fitted.hasDifferentialLock && transmission.isDifferentialLocked != isOn)
+            game.Press(LockKey);
+        return game;
+    }
+
+    private static Pilot SetLowRange(this Pilot game, bool isOn) =>
+        Truck.data.transmission.lowGearRatio > 0 && Truck.transmission.isLowGearEnabled != isOn ? game.Press(LowRangeKey) : game;
+
+    /// <summary>Asked every frame, it tells when the truck has gone some seconds without gaining a metre.</summary>
+    private static Func<bool> StandstillWatch(Pilot game)
+    {
+        var (furthest, reachedAt) = (game.TruckX, Time.Real);
+        return () =>
+        {
+            if (game.TruckX > furthest + 1)
+                (furthest, reachedAt) = (game.TruckX, Time.Real);
+            return Time.Real - reachedAt > StandstillSeconds;
+        };
+    }
+}
