@@ -11,8 +11,11 @@ namespace Haulway.Workbench;
 /// </summary>
 public sealed class Haulier(Pilot game)
 {
-    private const float MinutesPerKm = 1.4f;
-    private const float YardMinutes = 2;
+    private const float YardMinutes = 1.4f;
+
+    // A far buyer leaves the truck far from the next load, so part of the way back counts against the haul.
+    private const float ReturnShare = 0.5f;
+
     private const float ReserveShare = 0.5f;
     private const int AttemptsAtARoad = 2;
 
@@ -46,11 +49,11 @@ public sealed class Haulier(Pilot game)
             from offer in source.exportCargoes
             where offer.GetData().equipmentType == Game.equipmentTypeIndex
             let amount = MathF.Min(Capacity, game.StateOf(source.Object.Name).exportCargoes[offer.id].amount)
-            let km = game.KilometresTo(source, IsUsable)
+            let away = game.CostsTo(source, MinutesOn)
             from buyer in companies
             from bid in buyer.importCargoes
             where bid.id == offer.id && amount >= 1
-            let minutes = YardMinutes + MinutesPerKm * (km[map.playerCompany.index] + km[buyer.index])
+            let minutes = YardMinutes + away[map.playerCompany.index] + away[buyer.index] * (1 + ReturnShare)
             orderby amount * bid.cost / minutes descending
             select new Job(offer.GetData().Name, source.Object.Name, buyer.Object.Name);
         return jobs.First();
@@ -70,7 +73,7 @@ public sealed class Haulier(Pilot game)
 
     private void TravelTo(string place)
     {
-        while (game.RouteTo(place, IsUsable) is [var next, ..])
+        while (game.RouteTo(place, MinutesOn) is [var next, ..])
         {
             game.StartRoadTo(next).ReadTour();
             var road = ((FreeRideData)Game.gameModeData!).roadId;
@@ -90,8 +93,13 @@ public sealed class Haulier(Pilot game)
         fuelBought += before - game.FillUp().Money;
     }
 
-    private bool IsUsable(Road road) =>
-        road.difficulty <= MapPlay.StarterDifficulty && failuresByRoad.GetValueOrDefault(road.id) < AttemptsAtARoad;
+    /// <summary>A guess that is about right for the first truck.</summary>
+    private float MinutesOn(Road road)
+    {
+        if (road.difficulty > MapPlay.StarterDifficulty || failuresByRoad.GetValueOrDefault(road.id) >= AttemptsAtARoad)
+            return float.PositiveInfinity;
+        return road.realDistance * road.type switch { Road.Type.Asphalt => 1.25f, Road.Type.Dirt => 1.7f, _ => 2.5f };
+    }
 
     public sealed record Job(string Cargo, string From, string To)
     {

@@ -82,29 +82,29 @@ public static class MapPlay
 
     /// <summary>The places to pass on the shortest open way there, ending with the place itself.</summary>
     public static List<string> RouteTo(this Pilot game, string name, float maxDifficulty = StarterDifficulty) =>
-        game.RouteTo(name, road => road.difficulty <= maxDifficulty);
+        game.RouteTo(name, road => road.difficulty <= maxDifficulty ? road.realDistance : float.PositiveInfinity);
 
-    public static List<string> RouteTo(this Pilot game, string name, Func<Road, bool> isUsable)
+    /// <param name="costOf">What it takes to drive a road; infinite for one that is to be avoided.</param>
+    public static List<string> RouteTo(this Pilot game, string name, Func<Road, float> costOf)
     {
         var (start, goal) = (game.Map().playerCompany, game.Place(name));
-        var toGoal = game.KilometresTo(goal, isUsable);
+        var toGoal = game.CostsTo(goal, costOf);
         if (float.IsInfinity(toGoal[start.index]))
             throw new PilotException($"No open road that the rig can take leads to {name}.");
 
         var route = new List<string>();
         for (var here = start; here != goal; route.Add(here.Object.Name))
-            here = here.roads.Where(IsOpen).Where(isUsable)
-                .MinBy(road => road.realDistance + toGoal[road.OtherEnd(here).index])!.OtherEnd(here);
+            here = here.roads.Where(IsOpen).MinBy(road => costOf(road) + toGoal[road.OtherEnd(here).index])!.OtherEnd(here);
         return route;
     }
 
-    /// <summary>The length of the shortest open way from each place, by the place's index.</summary>
-    public static float[] KilometresTo(this Pilot game, Company goal, Func<Road, bool> isUsable)
+    /// <summary>The cost of the cheapest open way from each place, by the place's index.</summary>
+    public static float[] CostsTo(this Pilot game, Company goal, Func<Road, float> costOf)
     {
         var map = game.Map();
         var weights = new float[map.companies.Length, map.companies.Length];
-        foreach (var road in map.roads.Where(IsOpen).Where(isUsable))
-            weights[road.companies[0].index, road.companies[1].index] = road.realDistance;
+        foreach (var road in map.roads.Where(IsOpen))
+            weights[road.companies[0].index, road.companies[1].index] = costOf(road);
         return new DijkstraAlgorithm(weights, map.companies.Length, goal.index).Distances;
     }
 

@@ -12,8 +12,7 @@ public sealed partial class Game
 
     private void OnOutOfFuel()
     {
-        var canRefuelWhereItStands = gasStation is { isVehicleArrived: true } && player.money > 0;
-        if (wastedWindow.Exists() || canRefuelWhereItStands)
+        if (wastedWindow.Exists() || gasStation is { canServe: true })
             return;
         if (isOnRoad && truck.Transform.Position.X >= gasStationPosX)
             Strand(VehicleWasted.OutOfFuelTemplate);

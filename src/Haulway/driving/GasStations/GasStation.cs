@@ -29,6 +29,9 @@ public sealed class GasStation : Component, ITriggerListener
 
     public bool isVehicleArrived => vehicleController.Exists();
 
+    /// <summary>A truck is inside, and its driver can pay for a unit of fuel.</summary>
+    public bool canServe => isVehicleArrived && fuelPrice <= Player.instance.money;
+
     internal SceneObject canvasObject { get; set; } = null!;
 
     internal Image refuelButtonImage { get; set; } = null!;
@@ -69,7 +72,7 @@ public sealed class GasStation : Component, ITriggerListener
         if (!canvasObject.IsActive)
             canvasObject.Transform.Position = canvasObject.Transform.Position with { X = vehicleController.Transform.Position.X };
         ShowPanel(!vehicleController.isMoving);
-        var isFlowing = isRefueling && fuelPrice <= Player.instance.money && Pour(vehicleController);
+        var isFlowing = isRefueling && canServe && Pour(vehicleController);
         SetSound(isFlowing && isRefuelingSoundEnabled);
     }
 
