@@ -39,7 +39,9 @@ public sealed class DeadEndTests
         ["overturned in a yard that cannot be left loaded"] = new(
             NeedsAds: false, Profiles.InUnloadingYard("Coal", amount: 1), game => Overturn(game).Restart()),
         ["stuck on a hill"] = new(
-            NeedsAds: false, Profiles.OnRoad(ProvingGround.Tanker("Aurok", "Longmere"), 1000, Road.Type.Sand, difficulty: 8), game =>
+            NeedsAds: false,
+            Profiles.OnRoad(ProvingGround.Tanker("Aurok", "Longmere"), 1000, Road.Type.Sand, difficulty: 8),
+            game =>
             {
                 Assert.False(game.TryToFinish());
                 game.TurnBack();

@@ -1,6 +1,4 @@
 using System.CommandLine;
-using Haulway.Driving;
-using Haulway.Engine;
 using Haulway.Foundation;
 using Haulway.WorldMap;
 
@@ -10,6 +8,7 @@ namespace Haulway.Workbench;
 internal static class CareerCommand
 {
     private const int FrameRate = 30;
+    private const float MetresPerKm = 1000;
 
     private static readonly Argument<string[]> Rigs = new("RIG")
     {
@@ -19,7 +18,11 @@ internal static class CareerCommand
 
     private static readonly Option<bool> Upgraded = new("--upgraded") { Description = "Fit the last part of every kind." };
 
-    private static readonly Option<int> Minutes = new("--minutes") { Description = "How long to play.", DefaultValueFactory = _ => 60 };
+    private static readonly Option<int> Minutes = new("--minutes")
+    {
+        Description = "How long to play.",
+        DefaultValueFactory = _ => 60,
+    };
 
     private static readonly Option<int> Seeds = new("--seeds")
     {
@@ -75,7 +78,8 @@ internal static class CareerCommand
         {
             var job = tasks.TryDequeue(out var task) ? task : haulier.BestJob();
             var pay = haulier.Do(job);
-            MarkdownTable.Row($"{Haulier.Minutes:0.0} | {job} | {pay} | {game.Money} | {haulier.FuelCost} | {haulier.WearCost}");
+            MarkdownTable.Row(
+                $"{Haulier.Minutes:0.0}", $"{job}", $"{pay}", $"{game.Money}", $"{haulier.FuelCost}", $"{haulier.WearCost}");
         }
 
         static string SourceOf(string cargo) =>
@@ -92,48 +96,56 @@ internal static class CareerCommand
             haulier.Do(haulier.BestJob());
 
         var (hours, takings) = (Haulier.Minutes / 60, (float)haulier.Takings);
-        var (fuel, wear, profit) = (haulier.FuelCost / takings, haulier.WearCost / takings, haulier.Profit / hours);
         MarkdownTable.Row(
-            $"{rig} | {Haulier.Capacity} | {hauls} | {takings / hours:0} | {fuel:0 %} | {wear:0 %} | {profit:0} | {haulier.TurnsBack}");
+            $"{rig}",
+            $"{Haulier.Capacity}",
+            $"{hauls}",
+            $"{takings / hours:0}",
+            $"{haulier.FuelCost / takings:0 %}",
+            $"{haulier.WearCost / takings:0 %}",
+            $"{haulier.Profit / hours:0}",
+            $"{haulier.TurnsBack}");
     }
 
     private static void DriveRoads(RoadTrial rig, int[] ids, int seeds)
     {
-        using (Pilot.Start(Profiles.OnMap()))
-            ids = ids is [] ? [.. Country.current.roads.Select(road => road.id)] : ids;
-        foreach (var id in ids)
+        foreach (var id in ids is [] ? [.. Country.current.roads.Select(road => road.id)] : ids)
         {
             var runs = Enumerable.Range(0, seeds).Select(seed => RoadRun.Drive(rig.Loaded, id, seed)).ToList();
             var (road, finished) = (runs[0].Road, runs.FindAll(run => run.IsFinished));
-            var minutes = finished.Select(run => run.Minutes).DefaultIfEmpty().Average();
-            var (tank, damage) = (runs.Max(run => run.TankShare), runs.Max(run => run.Damage));
-            var (ground, km) = (FormattableString.Invariant($"{road.roadType} {road.roadDifficulty}"), road.distance / 1000);
-            MarkdownTable.Row($"{rig} | {id} | {ground} | {km:0.0} | {finished.Count} of {seeds} | {minutes:0.0} | {tank:0 %} | {damage}");
+            MarkdownTable.Row(
+                $"{rig}",
+                $"{id}",
+                $"{road.roadType} {road.roadDifficulty}",
+                $"{road.distance / MetresPerKm:0.0}",
+                $"{finished.Count} of {seeds}",
+                $"{finished.Select(run => run.Minutes).DefaultIfEmpty().Average():0.0}",
+                $"{runs.Max(run => run.TankShare):0 %}",
+                $"{runs.Max(run => run.Damage)}");
         }
     }
 
     private static void RideRoutes(RoadTrial rig, int seeds)
     {
-        OffroadClub.Route[] routes;
-        using (Pilot.Start(Profiles.OnMap()))
-            routes = [.. Country.current.companies.SelectMany(company => company.club?.routes ?? [])];
-        foreach (var route in routes)
+        foreach (var route in Country.current.companies.SelectMany(company => company.club?.routes ?? []))
         {
             var rides = Enumerable.Range(1, seeds).Select(seed => Ride(rig.Empty, route, seed)).ToList();
             var (km, minutes) = (rides.Average(ride => ride.Km), rides.Average(ride => ride.Minutes));
             var rewards = rides.ConvertAll(ride => ride.Km * ride.Km * route.rewardFactor);
-            MarkdownTable.Row($"{rig} | {route.roadType} | {km:0.0} | {minutes:0.0} | {rewards.Average():0} | {rewards.Max():0}");
+            MarkdownTable.Row(
+                $"{rig}", $"{route.roadType}", $"{km:0.0}", $"{minutes:0.0}", $"{rewards.Average():0}", $"{rewards.Max():0}");
         }
     }
 
     private static (float Km, double Minutes) Ride(RigChoice rig, OffroadClub.Route route, int seed)
     {
         const int MostMinutes = 30;
-        using var game = Pilot.Start(Profiles.OffRoad(route.roadType, seed, route.stopInterval, rig) with { FrameRate = FrameRate });
+        var setup = Profiles.OffRoad(route.roadType, seed, route.stopInterval, rig);
+        using var game = Pilot.Start(setup with { FrameRate = FrameRate });
 
         // The dispensers are free, so only the ground ends a ride.
         game.FramePlayed += () => game.Truck.fuel = game.Truck.fuelCapacity;
         game.TryToDriveUntil(() => Haulier.Minutes > MostMinutes);
-        return (game.TruckX / 1000, Haulier.Minutes);
+        return (game.TruckX / MetresPerKm, Haulier.Minutes);
     }
 }

@@ -38,7 +38,8 @@ public sealed class Haulier(Pilot game)
 
     /// <summary>The rated load, which also stands for the number of pieces, since those weigh about a tonne.</summary>
     public static float Capacity =>
-        (Game.vehicleData!.equipmentType.CarriesCargo() ? Game.vehicleData.maxLoadMass : 0) + (Game.trailerData?.maxLoadMass ?? 0);
+        (Game.vehicleData!.equipmentType.CarriesCargo() ? Game.vehicleData.maxLoadMass : 0)
+        + (Game.trailerData?.maxLoadMass ?? 0);
 
     public Job BestJob()
     {

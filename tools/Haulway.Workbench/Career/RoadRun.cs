@@ -14,7 +14,8 @@ public sealed record RoadRun(FreeRideData Road, bool IsFinished, double Minutes,
         var setup = Profiles.OnMap(rig: rig);
         using var game = Pilot.Start(setup with { Now = setup.Now.AddHours(seed).AddSeconds(roadId), FrameRate = 30 });
         var road = game.Map().roads.Single(road => road.id == roadId);
-        var ride = new FreeRideData(road.drivingDistance, road.companies[1].index, roadId, road.difficulty, road.type, road.background);
+        var ride = new FreeRideData(
+            road.drivingDistance, road.companies[1].index, roadId, road.difficulty, road.type, road.background);
 
         var isFinished = game.StartDrive(Game.GameModeType.FreeRide, ride).TryToFinish();
         var truck = game.Truck;

@@ -7,7 +7,7 @@ using Haulway.WorldMap;
 
 namespace Haulway.Workbench;
 
-/// <summary>The pilot on a road that may be too much for its rig: it uses what aids the truck has, and knows when to give up.</summary>
+/// <summary>The pilot on a road that may be too much for its rig: it uses the truck's aids, and knows when to give up.</summary>
 public static class RoughDriving
 {
     private const Key FullDriveKey = Key.F;
@@ -33,7 +33,7 @@ public static class RoughDriving
     /// <summary>Drives in D, and crawls in the lowest gear up whatever stops that.</summary>
     public static bool TryToDriveUntil(this Pilot game, Func<bool> condition)
     {
-        game.SetTraction(Game.gameModeData!.roadType != Road.Type.Asphalt);
+        game.SetFullDrive(Game.gameModeData!.roadType != Road.Type.Asphalt);
         while (true)
         {
             var isStanding = StandstillWatch(game);
@@ -64,30 +64,33 @@ public static class RoughDriving
         var goal = game.TruckX + CrawlMetres;
 
         // Passing through P puts the gearbox into first.
-        game.Hold(Driver.Brake).Wait(1).SelectMode(Gearbox.Mode.P).SetTraction(true).SetLowRange(true).StartEngine();
+        game.Hold(Driver.Brake).Wait(1).SelectMode(Gearbox.Mode.P).SetFullDrive(true).SetCrawlAids(true).StartEngine();
         game.SelectMode(Truck.engine.type == IEngine.Type.Electric ? Gearbox.Mode.D : Gearbox.Mode.M);
 
         var isStanding = StandstillWatch(game);
         game.Hold(Driver.Accelerator).Release(Driver.Brake);
-        game.WaitUntil(() => condition() || game.TruckX > goal || isStanding(), double.PositiveInfinity).Release(Driver.Accelerator);
-        if (condition())
-            return true;
-        game.Wait(0.2).SetLowRange(false);
+        game.WaitUntil(() => condition() || game.TruckX > goal || isStanding(), double.PositiveInfinity);
+        game.Release(Driver.Accelerator);
+        if (!game.TryWaitUntil(() => IsLeaving, 0.2))
+            game.SetCrawlAids(false);
         return condition() || !isStanding();
     }
 
-    private static Pilot SetTraction(this Pilot game, bool isOn)
+    private static Pilot SetFullDrive(this Pilot game, bool isOn) =>
+        Truck.data.transmission.hasPartTimeDrive && Truck.transmission.isFullDriveEnabled != isOn
+            ? game.Press(FullDriveKey)
+            : game;
+
+    /// <summary>The low range and the lock, which overheats if it is left on at speed.</summary>
+    private static Pilot SetCrawlAids(this Pilot game, bool isOn)
     {
         var (fitted, transmission) = (Truck.data.transmission, Truck.transmission);
-        if (fitted.hasPartTimeDrive && transmission.isFullDriveEnabled != isOn)
-            game.Press(FullDriveKey);
+        if (fitted.lowGearRatio > 0 && transmission.isLowGearEnabled != isOn)
+            game.Press(LowRangeKey);
         if (fitted.hasDifferentialLock && transmission.isDifferentialLocked != isOn)
             game.Press(LockKey);
         return game;
     }
-
-    private static Pilot SetLowRange(this Pilot game, bool isOn) =>
-        Truck.data.transmission.lowGearRatio > 0 && Truck.transmission.isLowGearEnabled != isOn ? game.Press(LowRangeKey) : game;
 
     /// <summary>Asked every frame, it tells when the truck has gone some seconds without gaining a metre.</summary>
     private static Func<bool> StandstillWatch(Pilot game)

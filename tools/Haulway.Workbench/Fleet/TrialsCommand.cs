@@ -17,21 +17,18 @@ internal static class TrialsCommand
         var command = new Command("trials", "Measure how rigs drive.") { rigs, upgraded };
         command.SetAction(given =>
         {
-            Console.WriteLine("| rig | sag, m | 0 to 40, s | loaded, s | top, km/h | asphalt | sand | money a km | range, km |");
-            Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+            MarkdownTable.Head("rig | sag, m | 0 to 40, s | loaded, s | top, km/h | asphalt | sand | money a km | range, km");
             foreach (var rig in given.GetRequiredValue(rigs))
-                Console.WriteLine(Row(rig, given.GetValue(upgraded)));
+                PrintRow(RoadTrial.Of(rig, given.GetValue(upgraded)));
         });
         return command;
     }
 
-    private static string Row(string rig, bool isUpgraded)
+    private static void PrintRow(RoadTrial trial)
     {
-        var trial = RoadTrial.Of(rig, isUpgraded);
         var (costPerKm, rangeKm) = trial.Thirst();
-        FormattableString[] cells =
-        [
-            $"{rig}",
+        MarkdownTable.Row(
+            $"{trial}",
             $"{trial.LoadedSag():0.00}",
             $"{trial.SecondsToForty(isLoaded: false):0.0}",
             $"{trial.SecondsToForty(isLoaded: true):0.0}",
@@ -39,8 +36,6 @@ internal static class TrialsCommand
             $"{trial.SteepestGrade(Road.Type.Asphalt):0 %}",
             $"{trial.SteepestGrade(Road.Type.Sand):0 %}",
             $"{costPerKm:0}",
-            $"{rangeKm:0.0}",
-        ];
-        return $"| {string.Join(" | ", cells.Select(FormattableString.Invariant))} |";
+            $"{rangeKm:0.0}");
     }
 }
