@@ -8,7 +8,7 @@ namespace Haulway.Tests.WorldMap;
 
 public sealed class OffroadClubTests
 {
-    private const int DirtRewardFactor = 400;
+    private const int DirtRewardFactor = 200;
 
     [Fact]
     public void A_daily_ride_pays_for_beating_the_days_best_and_enters_the_table()
@@ -21,7 +21,7 @@ public sealed class OffroadClubTests
         var km = Ride(game, "DailyRide");
         game.Tap("ShowAd").WatchAd().WaitForScene(SceneNames.Map);
 
-        var reward = Maths.RoundToInt(km * km * DirtRewardFactor) - 4;
+        var reward = Maths.RoundToInt(km * km * DirtRewardFactor) - Maths.RoundToInt(0.1f * 0.1f * DirtRewardFactor);
         Assert.Equal(1500 + Maths.RoundToInt(reward * 1.5f), game.Money);
         Assert.Contains($"{Maths.RoundToInt(km * 1000) / 1000f} km 12.345 km", game.OpenOffroadClub().TextOf("Route"));
     }

@@ -45,7 +45,7 @@ public sealed class GasStationTests
         using var game = Pilot.Start(Profiles.OnRoad(tractor));
         game.StopAt(GasStationLayouts.PositionX, tolerance: 1).MouseDown(Button);
 
-        for (var purse = 2; purse < 9; purse++)
+        foreach (var purse in Enumerable.Range(GameData.instance.fuelPrice, 7))
         {
             Player.instance.money = purse;
             game.Wait(0.3);
