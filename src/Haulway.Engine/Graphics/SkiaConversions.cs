@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Haulway.Engine.Graphics;
@@ -10,9 +11,13 @@ internal static class SkiaConversions
 
     public static SKRect ToSkia(this Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
 
-    public static SKColor ToSkia(this Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+    // All four channels at once: every corner of every particle comes through here.
+    public static SKColor ToSkia(this Color color)
+    {
+        var scaled = Vector4.ClampNative(color.ToVector(), Vector4.Zero, Vector4.One) * byte.MaxValue + new Vector4(0.5f);
+        var bytes = Vector128.ConvertToInt32Native(scaled.AsVector128());
+        return new SKColor((byte)bytes[0], (byte)bytes[1], (byte)bytes[2], (byte)bytes[3]);
+    }
 
     public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-
-    private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 }

@@ -176,38 +176,58 @@ public sealed class ParticleSystem : Renderer
 
     private void Advance(float seconds)
     {
+        var flown = Fly(seconds);
+        bounds = flown.Inflate(Size.Max * MathF.Max(1, Growth));
+        if (Collision is not { } rules)
+            return;
+
+        // Searching the world once for the whole swarm costs a fraction of searching it for each particle.
+        var wanted = new QueryFilter(rules.LayerMask, WithTriggers: false);
+        var targets = Simulation.Current.Queries.TargetsBetween(flown.Min, flown.Max, wanted);
+        var all = CollectionsMarshal.AsSpan(particles);
+        var living = 0;
+        foreach (ref var particle in all)
+        {
+            var from = particle.PreviousPosition;
+            if (!targets.Raycast(from, particle.Position - from, out var hit) || Rebound(ref particle, hit, rules))
+                all[living++] = particle;
+        }
+
+        CollectionsMarshal.SetCount(particles, living);
+    }
+
+    /// <summary>Ages and moves the particles as if nothing were in their way, and returns the area they crossed.</summary>
+    private Rect Fly(float seconds)
+    {
         var force = Maths.Rotate(Force, Transform.Rotation);
         var gravity = new Vector2(0, -PhysicsWorld.Gravity * GravityScale);
+        var keptSpeed = MathF.Max(0, 1 - Drag * seconds);
         var all = CollectionsMarshal.AsSpan(particles);
         var (min, max, living) = (all[0].Position, all[0].Position, 0);
         foreach (ref var particle in all)
         {
+            // A newborn's way starts where it was born, so that its head start cannot carry it through a surface.
+            if (particle.Age > 0)
+                particle.PreviousPosition = particle.Position;
             particle.Age += seconds;
-            particle.Velocity += (gravity + force * (ForceOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1)) * seconds;
-            particle.Velocity *= MathF.Max(0, 1 - Drag * seconds);
-            if (particle.Age >= particle.Lifetime || !Move(ref particle, seconds))
+            if (particle.Age >= particle.Lifetime)
                 continue;
 
-            (min, max) = (Vector2.Min(min, particle.Position), Vector2.Max(max, particle.Position));
+            particle.Velocity += (gravity + force * (ForceOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1)) * seconds;
+            particle.Velocity *= keptSpeed;
+            particle.Position += particle.Velocity * seconds;
+            min = Vector2.MinNative(min, Vector2.MinNative(particle.PreviousPosition, particle.Position));
+            max = Vector2.MaxNative(max, Vector2.MaxNative(particle.PreviousPosition, particle.Position));
             all[living++] = particle;
         }
 
         CollectionsMarshal.SetCount(particles, living);
-        bounds = Rect.FromCorners(min, max).Inflate(1 + Size.Max * MathF.Max(1, Growth));
+        return Rect.FromCorners(min, max);
     }
 
-    /// <summary>Whether the particle outlives the move.</summary>
-    private bool Move(ref Particle particle, float seconds)
+    /// <summary>Whether the particle outlives the hit.</summary>
+    private bool Rebound(ref Particle particle, in CastHit hit, ParticleCollision rules)
     {
-        // A newborn's ray starts where it was born, so that its head start cannot carry it through a surface.
-        var from = particle.Age > seconds ? particle.Position : particle.PreviousPosition;
-        particle.Position += particle.Velocity * seconds;
-        particle.PreviousPosition = from;
-
-        var travel = particle.Position - from;
-        if (Collision is not { } rules || !PhysicsWorld.Raycast(from, travel, travel.Length(), rules.LayerMask, out var hit))
-            return true;
-
         NoteHit(hit.Collider.Object, hit.Point);
         var into = Vector2.Dot(particle.Velocity, hit.Normal) * hit.Normal;
         particle.Velocity = (particle.Velocity - into) * rules.Slide - into * rules.Bounce;

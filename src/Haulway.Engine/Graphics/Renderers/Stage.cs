@@ -31,7 +31,7 @@ internal sealed class Stage
         foreach (var renderer in visible)
         {
             // The large things at the back are being filled in while the many small ones in front are still being listed.
-            if (layer is SortingLayer.Landscape or SortingLayer.Default && renderer.SortingLayer != layer)
+            if (renderer.SortingLayer != layer)
                 painter.Flush();
             layer = renderer.SortingLayer;
 

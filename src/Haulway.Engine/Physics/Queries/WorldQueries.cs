@@ -24,24 +24,13 @@ internal sealed class WorldQueries
 
     private IBroadPhase Tree => simulation.World.ContactManager.BroadPhase;
 
-    public bool Raycast(Vector2 origin, Vector2 travel, QueryFilter wanted, out CastHit hit)
-    {
-        hit = default;
-        if (travel == Vector2.Zero)
-            return false;
-        simulation.Synchronise();
-        var start = simulation.ToLibraryPoint(origin);
-        var ray = new RayCastInput { Point1 = start, Point2 = start + travel.ToLibrary(), MaxFraction = 1 };
-        foreach (var proxy in Gather(origin, origin + travel, 0, wanted))
-        {
-            if (!proxy.Fixture.RayCast(out var found, ref ray, proxy.ChildIndex))
-                continue;
-            ray.MaxFraction = found.Fraction;
-            var travelled = travel * found.Fraction;
-            hit = new CastHit(Collider.Of(proxy.Fixture), origin + travelled, NormalOf(proxy, found), travelled.Length());
-        }
+    public bool Raycast(Vector2 origin, Vector2 travel, QueryFilter wanted, out CastHit hit) =>
+        TargetsBetween(origin, origin + travel, wanted).Raycast(origin, travel, out hit);
 
-        return hit.Collider is not null;
+    public RayTargets TargetsBetween(Vector2 corner, Vector2 oppositeCorner, QueryFilter wanted)
+    {
+        simulation.Synchronise();
+        return new RayTargets(simulation, Gather(corner, oppositeCorner, 0, wanted));
     }
 
     public bool CircleCast(Vector2 origin, float radius, Vector2 travel, QueryFilter wanted, out CastHit hit)
@@ -89,10 +78,6 @@ internal sealed class WorldQueries
     public List<Collider> FindNear(Rect area, float margin, QueryFilter wanted) =>
         [.. Gather(area.Min, area.Max, margin, wanted).Select(proxy => Collider.Of(proxy.Fixture)).Distinct()];
 
-    // The library gives a polygon's normal in the world, but a line's in its body's space.
-    private static Vector2 NormalOf(FixtureProxy proxy, RayCastOutput found) =>
-        (proxy.Fixture.Shape is ChainShape ? proxy.Fixture.Body.GetWorldVector(found.Normal) : found.Normal).ToEngine();
-
     private PolygonShape BoxOf(Vector2 size)
     {
         if (lastBox is null || size != lastBoxSize)
@@ -118,8 +103,12 @@ internal sealed class WorldQueries
     private bool Collect(int proxyId)
     {
         var proxy = Tree.GetProxy(proxyId);
-        if (filter.Accepts(Collider.Of(proxy.Fixture)))
-            nearby.Add(proxy);
+        if (!filter.Accepts(Collider.Of(proxy.Fixture)))
+            return true;
+
+        // The proxy's own box is the one it was made with; the tree's is kept up to date.
+        Tree.GetFatAABB(proxyId, out proxy.AABB);
+        nearby.Add(proxy);
         return true;
     }
 }
