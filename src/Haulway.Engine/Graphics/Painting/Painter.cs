@@ -114,9 +114,6 @@ public sealed partial class Painter : IDisposable
         Transform(new Matrix3x2(1, 0, 0, -1, 0, size.Y));
     }
 
-    /// <summary>Has the GPU begin on what was drawn so far.</summary>
-    internal void Flush() => canvas.Flush();
-
     internal void Clear(Color color) => canvas.Clear(color.ToSkia());
 
     internal void RestoreTo(int savedStates)
