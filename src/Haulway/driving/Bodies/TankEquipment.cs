@@ -59,7 +59,7 @@ public sealed class TankEquipment : Equipment, ILooseCargoCapable
         // A load cut to the tank's shape is the dearest thing in a frame, and a closed shell hides all of it.
         foreach (var renderer in Object.GetAllInChildren<Renderer>(includeInactive: true))
         {
-            if (renderer.SortingOrder is BodyOrder.Inside or BodyOrder.Cargo)
+            if (renderer.SortingOrder is BodyOrder.Inside or BodyOrder.Cargo or BodyOrder.Cutaway)
                 renderer.Enabled = isTransparent;
         }
     }
