@@ -12,6 +12,8 @@ internal static class BenchScenes
     private const double DriveSeconds = 15;
     private const double PouringSeconds = 15;
     private const int MapCrossings = 6;
+    private const int FramesPerCrossing = 90;
+    private const int SceneChanges = 100;
     private const float RoadLength = 1400;
     private const float RoadDifficulty = 0.5f;
 
@@ -60,7 +62,7 @@ internal static class BenchScenes
             for (var i = 0; i < MapCrossings; i++)
             {
                 var pull = Viewport.Size with { X = 0 } / (i % 2 == 0 ? 4 : -4);
-                game.Drag(Viewport.Size / 2 - pull, Viewport.Size / 2 + pull, frames: 90);
+                game.Drag(Viewport.Size / 2 - pull, Viewport.Size / 2 + pull, FramesPerCrossing);
             }
         });
     }
@@ -71,7 +73,7 @@ internal static class BenchScenes
         window.IsPaced = true;
         game.ChangeScenes(LongSessions.ChangesInRound);
         var (firstVisitMs, early) = (changes.TakeSlowestMs(), LiveMemory.Measure());
-        game.ChangeScenes(100 - LongSessions.ChangesInRound);
+        game.ChangeScenes(SceneChanges - LongSessions.ChangesInRound);
         return [(Figure.FirstVisitMs, firstVisitMs), (Figure.SceneChangeMs, changes.TakeSlowestMs()), .. GrowthSince(early)];
     }
 

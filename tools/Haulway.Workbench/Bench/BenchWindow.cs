@@ -28,7 +28,7 @@ internal sealed class BenchWindow : IDisposable
     // Waiting for the display's beat is part of the wait for the next frame.
     public BenchWindow() => SDL3.SDL_GL_SetSwapInterval(0);
 
-    /// <summary>Frames come as far apart as they do for a player, which is the time that work on other threads really has.</summary>
+    /// <summary>Frames come as far apart as a player's, so that other threads have the time they really have.</summary>
     public bool IsPaced { get; set; }
 
     public double LastFrameMs { get; private set; }
@@ -47,7 +47,7 @@ internal sealed class BenchWindow : IDisposable
         isHurrying = false;
     }
 
-    /// <summary>Shows and times a frame of nothing but three full-screen textured layers, as a yardstick for this machine.</summary>
+    /// <summary>Shows and times a frame of only three full-screen textured layers, as this machine's yardstick.</summary>
     /// <param name="shift">
     /// In pixels. A layer that lies between pixels is filtered, like all that a camera moves over; one on whole pixels is copied.
     /// </param>

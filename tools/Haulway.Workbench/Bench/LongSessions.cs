@@ -11,7 +11,7 @@ namespace Haulway.Workbench;
 /// <summary>The two ways of playing on and on in which a leak would add up.</summary>
 public static class LongSessions
 {
-    /// <summary>From the garage to the map, into a drive in each of the four landscapes and back, and to the garage again.</summary>
+    /// <summary>From the garage to the map, into each of the four landscapes and back, and to the garage again.</summary>
     public const int ChangesInRound = 10;
 
     private const double StaySeconds = 0.25;

@@ -35,7 +35,8 @@ public static partial class Profiles
     {
         WriteFiles = () => OnMap(rig: FittedFor(cargo, rig) with
         {
-            Tune = rig?.Tune + (truck => truck.loadedCargo = truck.equipmentType.CarriesCargo() ? SavedLoad(cargo, amount) : null),
+            Tune = rig?.Tune
+                + (truck => truck.loadedCargo = truck.equipmentType.CarriesCargo() ? SavedLoad(cargo, amount) : null),
             TuneTrailer = trailer => trailer.loadedCargo = SavedLoad(cargo, amount),
         }).WriteFiles!(),
     };

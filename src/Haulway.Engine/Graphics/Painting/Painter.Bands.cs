@@ -10,7 +10,7 @@ public sealed partial class Painter
     /// </summary>
     /// <param name="farToNear">The bands in the order they are drawn.</param>
     /// <param name="view">The area to fill.</param>
-    /// <param name="hiddenBelow">For each of the view's equal columns, the height up to which something nearer will cover it.</param>
+    /// <param name="hiddenBelow">For equal columns of the view, the height up to which nearer things will cover each.</param>
     public void DrawBands(ReadOnlySpan<Band> farToNear, Rect view, ReadOnlySpan<float> hiddenBelow)
     {
         if (farToNear is not [.. var behind, var (sprite, shift)])

@@ -47,17 +47,6 @@ public sealed partial class Painter
     public void FillCircle(Vector2 center, float radius, Color color) =>
         canvas.DrawCircle(center.ToSkia(), radius, Filled(color));
 
-    public void StrokeCircle(Vector2 center, float radius, Color color, float width) =>
-        canvas.DrawCircle(center.ToSkia(), radius, Stroked(color, width));
-
-    /// <summary>Draws part of a circle; angle 0 points right and a positive sweep runs anticlockwise.</summary>
-    public void StrokeArc(
-        Vector2 center, float radius, float start, float sweep, Color color, float width, bool roundEnds = false)
-    {
-        var oval = SKRect.Create(center.X - radius, center.Y - radius, 2 * radius, 2 * radius);
-        canvas.DrawArc(oval, start, sweep, useCenter: false, Stroked(color, width, roundEnds));
-    }
-
     public void DrawLine(Vector2 from, Vector2 to, Color color, float width, bool roundEnds = true)
     {
         var along = to - from;
@@ -101,11 +90,10 @@ public sealed partial class Painter
         }
     }
 
-    private SKPaint Stroked(Color color, float width, bool roundEnds = false)
+    private SKPaint Stroked(Color color, float width)
     {
         stroke.Color = Faded(color);
         stroke.StrokeWidth = width;
-        stroke.StrokeCap = roundEnds ? SKStrokeCap.Round : SKStrokeCap.Butt;
         return stroke;
     }
 }

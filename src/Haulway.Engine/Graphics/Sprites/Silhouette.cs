@@ -86,9 +86,10 @@ internal sealed class Silhouette
             bottom--;
         while (solidTop > 0 && !RowOf(texels, solidTop - 1).ContainsAnyExceptInRange(OpaqueFrom, uint.MaxValue))
             solidTop--;
+        var hasSolid = solidTop < size.Height - SoftFootRows;
         return top == bottom
             ? new Column(0, 0, size.Height)
-            : new Column(Math.Max(top - 1, 0), Math.Min(bottom + 1, size.Height), solidTop + 1);
+            : new Column(Math.Max(top - 1, 0), Math.Min(bottom + 1, size.Height), hasSolid ? solidTop + 1 : size.Height);
 
         ReadOnlySpan<uint> RowOf(ReadOnlySpan<uint> all, int y) => all.Slice(y * size.Width + left, right - left);
     }

@@ -33,7 +33,7 @@ internal static class TerrainStrip
             [.. line.SelectMany(p => Pair(p.X, lower.V, upper.V))]);
     }
 
-    /// <summary>Leaves out the points that a straight line passes anyway: narrow triangles cost far more than their area.</summary>
+    /// <summary>Drops the points that a straight line passes anyway: narrow triangles cost more than their area.</summary>
     private static List<Vector2> Straightened(IReadOnlyList<Vector2> points)
     {
         List<Vector2> kept = [points[0]];
