@@ -27,8 +27,14 @@ internal sealed class Stage
         var camera = Camera.Main;
         painter.Clear(camera?.BackgroundColor ?? Color.Black);
         CollectVisible(camera);
+        var layer = SortingLayer.Landscape;
         foreach (var renderer in visible)
         {
+            // The large things at the back are filled in while the many small ones in front are still being listed.
+            if (renderer.SortingLayer != layer)
+                painter.Submit();
+            layer = renderer.SortingLayer;
+
             var savedStates = painter.SavedStates;
             try
             {

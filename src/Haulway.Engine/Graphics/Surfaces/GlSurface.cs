@@ -38,8 +38,6 @@ public sealed class GlSurface : Surface
             ?? throw new NotSupportedException("OpenGL cannot draw into the window.");
     }
 
-    private protected override void Submit() => gpu.Flush();
-
     private static GRContext Connect(Func<string, nint> getProcAddress)
     {
         // GLX hands out a stub for any name at all, and Skia would go on to call the EGL ones.

@@ -14,7 +14,7 @@ public abstract class Surface : IDisposable
     private protected Surface(GRContext? gpu)
     {
         textures = new TextureCache(gpu);
-        painter = new Painter(textures);
+        painter = new Painter(textures, gpu);
     }
 
     /// <summary>The memory that the rasterised sprites take.</summary>
@@ -37,7 +37,7 @@ public abstract class Surface : IDisposable
             painter.RestoreTo(0);
         }
 
-        Submit();
+        painter.Submit();
     }
 
     /// <summary>Draws the live scene and reads it back.</summary>
@@ -58,10 +58,6 @@ public abstract class Surface : IDisposable
     }
 
     private protected abstract SKSurface CreateTarget(SKSizeI pixels);
-
-    private protected virtual void Submit()
-    {
-    }
 
     private SKSurface FitToViewport()
     {
