@@ -8,8 +8,8 @@ namespace Haulway.Workbench;
 /// <summary>Times every frame of a stretch of play, at a player's pace.</summary>
 internal static class FrameTiming
 {
-    // Far more often than the game saves, so that saving frames are more than one in a hundred and the percentile sees them.
-    private const int FramesBetweenSaves = 75;
+    // A drive saves only when something is bought or delivered; here it does every five seconds.
+    private const int FramesBetweenSaves = 300;
 
     private const int YardstickFrames = 60;
     private const int RoomForFrames = 4096;

@@ -6,8 +6,8 @@ namespace Haulway.Engine.Graphics;
 /// <param name="gpu">Where textures live, or null on the CPU.</param>
 internal sealed class TextureCache(GRContext? gpu) : IDisposable
 {
-    private const long MinBudgetBytes = 48 << 20;
-    private const int BudgetInScreens = 13;
+    private const long MinBudgetBytes = 40 << 20;
+    private const int BudgetInScreens = 11;
     private const int MaxPendingTiles = 6;
 
     private readonly Dictionary<Tile, Texture> textures = [];

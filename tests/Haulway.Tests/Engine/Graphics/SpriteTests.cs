@@ -91,7 +91,7 @@ public sealed class SpriteTests : DrawingTest
         }
 
         // The whole strip would take 72 MB.
-        Assert.InRange(Surface.TextureBytes, 1, 52 << 20);
+        Assert.InRange(Surface.TextureBytes, 1, 44 << 20);
     }
 
     [Theory]
