@@ -1,3 +1,4 @@
+using System.Numerics;
 using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Graphics;
@@ -47,6 +48,11 @@ internal static class BenchScenes
         var body = YardWork.CargoBodies[0];
         var load = body.cargoAmount;
         window.Hurrying(() => game.StartUnloading(body).WaitUntil(() => body.cargoAmount < load, seconds: 60));
+
+        // The rig is longer than the view, and the stream is at its tail.
+        var sky = Viewport.Size * new Vector2(0.5f, 0.8f);
+        var pull = Viewport.Size with { Y = 0 } / 3;
+        game.Drag(sky - pull, sky + pull);
 
         // Ends with the stream still running.
         return FrameTiming.Of(game, window, () => game.TryWaitUntil(() => body.cargoAmount < load / 10, PouringSeconds));
