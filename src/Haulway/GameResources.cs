@@ -2,8 +2,8 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Foundation;
-using Haulway.Services;
 using Haulway.Garage;
+using Haulway.Services;
 using Haulway.Vehicles;
 using Haulway.WorldMap;
 

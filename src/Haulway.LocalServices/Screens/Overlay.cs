@@ -1,7 +1,6 @@
 using Haulway.Engine;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
-using Haulway.Services;
 
 namespace Haulway.LocalServices.Screens;
 

@@ -1,6 +1,5 @@
 using Haulway.Engine.UI;
 using Haulway.Foundation;
-using Haulway.Services;
 
 namespace Haulway.LocalServices.Screens;
 

@@ -1,6 +1,5 @@
 using Haulway.Engine.UI;
 using Haulway.Foundation;
-using Haulway.Services;
 using Vantrel.InAppPurchasing;
 
 namespace Haulway.LocalServices.Screens;

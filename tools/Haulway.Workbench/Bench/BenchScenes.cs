@@ -1,7 +1,6 @@
 using System.Numerics;
 using Haulway.Driving;
 using Haulway.Engine;
-using Haulway.Engine.Graphics;
 using Haulway.Foundation;
 using Haulway.WorldMap;
 

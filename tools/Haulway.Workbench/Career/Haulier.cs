@@ -1,6 +1,5 @@
 using Haulway.Driving;
 using Haulway.Engine;
-using Haulway.Foundation;
 using Haulway.WorldMap;
 
 namespace Haulway.Workbench;

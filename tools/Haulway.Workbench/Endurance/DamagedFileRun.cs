@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Haulway.Driving;
-using Haulway.Engine;
 using Haulway.Foundation;
 using Haulway.Services;
 

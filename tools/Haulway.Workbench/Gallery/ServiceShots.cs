@@ -1,6 +1,5 @@
 using Haulway.Foundation;
 using Haulway.Services;
-using Haulway.WorldMap;
 using static Haulway.Services.SocialIds;
 
 namespace Haulway.Workbench;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Haulway.Engine.Graphics;
 
 /// <summary>The running renderers, and the drawing of one frame from them.</summary>

@@ -1,6 +1,5 @@
 using Haulway.Engine;
 using Haulway.Foundation;
-using Haulway.Services;
 using Haulway.Vehicles;
 
 namespace Haulway.Driving;

@@ -1,7 +1,6 @@
 using Haulway.Engine;
 using Haulway.Foundation;
 using Haulway.Services;
-using Haulway.WorldMap;
 
 namespace Haulway.Driving;
 

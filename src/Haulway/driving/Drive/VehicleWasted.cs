@@ -1,5 +1,4 @@
 using Haulway.Engine;
-using Haulway.Engine.Graphics;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
 using Haulway.Services;

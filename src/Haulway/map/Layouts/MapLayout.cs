@@ -1,4 +1,3 @@
-using FourthAnniversary;
 using Haulway.Engine;
 using Haulway.Engine.Content;
 using Haulway.Engine.Graphics;

@@ -1,5 +1,4 @@
 using Haulway.Driving;
-using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Foundation;
 using Haulway.Vehicles;

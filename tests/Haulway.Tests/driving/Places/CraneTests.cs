@@ -4,7 +4,6 @@ using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Vehicles;
 using Haulway.Workbench;
-using Haulway.WorldMap;
 
 namespace Haulway.Tests.Driving;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Haulway.Engine;
 using Haulway.Engine.Graphics;
-using Haulway.Engine.Physics;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Haulway.Engine.Graphics;
 using Haulway.Engine.Input;
 using Haulway.Engine.Platform;
