@@ -31,6 +31,7 @@ public sealed class GearboxTests : EngineTest
 
     [Theory]
     [InlineData("D", 1, 70, 1)]
+    [InlineData("D", 1, 73, 2)] // Just short of the limiter, which the wheels can never push the engine past.
     [InlineData("D", 1, 80, 2)]
     [InlineData("D", 0.2f, 70, 3)]
     [InlineData("D++", 0.2f, 70, 1)]
