@@ -6,8 +6,12 @@ namespace Haulway.Desktop;
 internal static partial class NativeHeap
 {
     private const string Glibc = "libc.so.6";
+    private const int TrimThresholdOption = -1;
     private const int MmapThresholdOption = -3;
     private const int LargeBlockBytes = 128 << 10;
+
+    // The driver takes and frees a few megabytes each frame. Handed back every time, they would be paged in anew every time.
+    private const int SpareBytes = 8 << 20;
 
     /// <summary>
     /// Left alone, glibc learns to keep freed blocks as large as a texture, in a pool for each thread, and zooming the map
@@ -15,8 +19,11 @@ internal static partial class NativeHeap
     /// </summary>
     public static void ReturnLargeBlocksToTheSystem()
     {
-        if (NativeLibrary.TryLoad(Glibc, out var library) && NativeLibrary.TryGetExport(library, "mallopt", out _))
-            SetOption(MmapThresholdOption, LargeBlockBytes);
+        if (!NativeLibrary.TryLoad(Glibc, out var library) || !NativeLibrary.TryGetExport(library, "mallopt", out _))
+            return;
+
+        SetOption(MmapThresholdOption, LargeBlockBytes);
+        SetOption(TrimThresholdOption, SpareBytes);
     }
 
     [LibraryImport(Glibc, EntryPoint = "mallopt")]

@@ -20,6 +20,8 @@ public sealed class Mesh
 
     public Rect Bounds { get; private set; }
 
+    internal bool HasColors => colors.Count > 0;
+
     public void SetVertices(ReadOnlySpan<Vector2> positions)
     {
         Replace(vertices, positions);

@@ -18,27 +18,25 @@ public sealed partial class Painter
 
         Save();
         Translate(baked.Origin);
-        var shader = material.Texture is { } texture
-            ? Pattern(texture, MathF.Sqrt(baked.AreaPerRepeat / (texture.PixelSize.X * texture.PixelSize.Y)), baked.IsStrip)
+        var texture = material.Texture is { } sprite
+            ? PatternTexture(sprite, MathF.Sqrt(baked.AreaPerRepeat / (sprite.PixelSize.X * sprite.PixelSize.Y)))
             : null;
-        baked.Triangles.Draw(canvas, Textured(material.Color * (tint ?? Color.White), shader));
+        var isOpaque = !mesh.HasColors && texture is { Silhouette.IsOpaque: true };
+        baked.Triangles.Draw(canvas, Textured(material.Color * (tint ?? Color.White), texture?.Pattern(baked.IsStrip), isOpaque));
         Restore();
     }
 
     /// <summary>A sprite as a repeating texture, where one of its pixels covers <paramref name="unitsPerPixel"/>.</summary>
-    internal SKShader Pattern(Sprite sprite, float unitsPerPixel, bool isStrip)
-    {
-        var texture = PatternTexture(sprite, unitsPerPixel);
-        return isStrip ? texture.RepeatingAlongX : texture.Repeating;
-    }
+    internal SKShader Pattern(Sprite sprite, float unitsPerPixel, bool isStrip) =>
+        PatternTexture(sprite, unitsPerPixel).Pattern(isStrip);
 
-    internal void DrawBatch(Color tint, SKShader? shader = null)
+    internal void DrawBatch(Color tint, SKShader? shader = null, bool isOpaque = false)
     {
         if (batch.IsEmpty)
             return;
 
         batch.MoveInto(batched);
-        batched.Draw(canvas, Textured(tint, shader));
+        batched.Draw(canvas, Textured(tint, shader, isOpaque));
     }
 
     private Texture PatternTexture(Sprite sprite, float unitsPerPixel) =>

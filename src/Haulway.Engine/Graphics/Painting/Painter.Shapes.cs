@@ -28,11 +28,7 @@ public sealed partial class Painter
         batch.AddQuad(
             new Vertex(new Vector2(rect.XMin, rect.YMin), bottom), new Vertex(new Vector2(rect.XMax, rect.YMin), bottom),
             new Vertex(new Vector2(rect.XMax, rect.YMax), top), new Vertex(new Vector2(rect.XMin, rect.YMax), top));
-
-        // Blending doubles the cost of a sky.
-        textured.BlendMode = top.A * bottom.A * alpha >= 1 ? SKBlendMode.Src : SKBlendMode.SrcOver;
-        DrawBatch(Color.White);
-        textured.BlendMode = SKBlendMode.SrcOver;
+        DrawBatch(Color.White, isOpaque: top.A * bottom.A >= 1);
         Restore();
     }
 

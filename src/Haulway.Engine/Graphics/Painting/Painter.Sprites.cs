@@ -156,6 +156,7 @@ public sealed partial class Painter
         var (texture, texels) = (textures.Get(tile), tile.Raster.TexelsOf(tile.Column, tile.Row));
         var corner = new SKPoint(texels.Left - tile.Raster.Gutter, texels.Top - tile.Raster.Gutter);
         var source = SKRect.Create(shown.Location - corner, shown.Size);
+        paint.BlendMode = BlendFor(texture.Silhouette.IsOpaque, paint.Color);
         if (texture.Outline is null || source != texture.Image.Info.Rect)
         {
             canvas.DrawImage(texture.Image, source, toArt.MapRect(shown), Texture.Sampling, paint);

@@ -155,12 +155,18 @@ public sealed partial class Painter : IDisposable
         return fill;
     }
 
-    private SKPaint Textured(Color tint, SKShader? shader = null)
+    /// <summary>Without a graphics card, blending is a good part of what a pixel costs.</summary>
+    private static SKBlendMode BlendFor(bool isOpaque, SKColor tint) =>
+        isOpaque && tint.Alpha == byte.MaxValue ? SKBlendMode.Src : SKBlendMode.SrcOver;
+
+    /// <param name="isOpaque">The texture and the vertex colours let nothing through, though the tint still may.</param>
+    private SKPaint Textured(Color tint, SKShader? shader = null, bool isOpaque = false)
     {
         var color = Faded(tint);
         var opaque = color.WithAlpha(byte.MaxValue);
         textured.Color = SKColors.White.WithAlpha(color.Alpha);
         textured.Shader = shader;
+        textured.BlendMode = BlendFor(isOpaque, color);
         textured.ColorFilter = opaque == SKColors.White
             ? null
             : Cached(tints, opaque, static color => SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate));

@@ -23,10 +23,14 @@ internal sealed class Silhouette
         using var pixels = image.PeekPixels();
         size = pixels.Size;
         var texels = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        IsOpaque = !texels.ContainsAnyExceptInRange(OpaqueFrom, uint.MaxValue);
         columns = new Column[(size.Width + ColumnTexels - 1) / ColumnTexels];
         for (var i = 0; i < columns.Length; i++)
             columns[i] = Measure(texels, EdgeOf(i), EdgeOf(i + 1));
     }
+
+    /// <summary>Nothing shows through anywhere.</summary>
+    public bool IsOpaque { get; }
 
     /// <summary>The share of the texture's rectangle that lies inside the outline.</summary>
     public float Share => (float)columns.Average(column => column.Bottom - column.Top) / size.Height;

@@ -36,6 +36,8 @@ internal sealed class Texture(SKImage image, Silhouette silhouette) : IDisposabl
     /// <summary>The same for a strip, whose upper edge must not pick up the colours of its lower one.</summary>
     public SKShader RepeatingAlongX => repeatingAlongX ??= Shader(SKShaderTileMode.Clamp);
 
+    public SKShader Pattern(bool isStrip) => isStrip ? RepeatingAlongX : Repeating;
+
     public void Dispose()
     {
         Outline?.Dispose();

@@ -35,6 +35,8 @@ public sealed class BackgroundManager : Renderer
 
     public Landscape? landscape { get; private set; }
 
+    public List<SceneryCover> covers { get; } = [];
+
     /// <param name="index">A <see cref="Game.Background"/>.</param>
     public void Set(int index)
     {
@@ -69,11 +71,24 @@ public sealed class BackgroundManager : Renderer
         for (var i = 0; i < Columns; i++)
         {
             var left = eye.X + view.XMin + i * width;
-            var ground = terrainGenerator.LowestHeight(left, left + width) - TerrainPiece.SurfaceThickness;
-            groundHeights[i] = MathF.Max(view.YMin, ground - eye.Y);
+            groundHeights[i] = MathF.Max(view.YMin, CoveredUpTo(left, left + width) - eye.Y);
         }
 
         return groundHeights.Min();
+    }
+
+    private float CoveredUpTo(float left, float right)
+    {
+        var road = terrainGenerator.LowestHeight(left, right);
+        var height = road - TerrainPiece.SurfaceThickness;
+        foreach (var cover in covers)
+        {
+            var area = cover.area;
+            if (area.XMin <= left && right <= area.XMax && area.YMin <= road + Overlap)
+                height = MathF.Max(height, area.YMax);
+        }
+
+        return height;
     }
 
     /// <summary>Below the middle of the view the camera has already cleared it to the colour of the horizon.</summary>

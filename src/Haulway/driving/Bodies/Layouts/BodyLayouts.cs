@@ -49,8 +49,8 @@ public static class BodyLayouts
         });
 
         var ram = root.AddChild("Ram").At(tipper.ram.foot);
-        ram.AddDrawing(tipper.ram.art, null, BodyOrder.Ram, paint);
-        ram.Add(new TipperRam { bed = bed.Transform, head = tipper.ram.head }).Stretch();
+        var cylinder = ram.AddDrawing(tipper.ram.art, null, BodyOrder.Ram, paint);
+        ram.Add(new TipperRam { bed = bed.Transform, head = tipper.ram.head, drawnLength = cylinder.Size.X }).Stretch();
         return root;
     }
 

@@ -17,4 +17,7 @@ internal sealed record PictureDefinition
 
     /// <summary>Cargo passes behind it. Otherwise it is scenery, behind the truck.</summary>
     public bool isInFront { get; init; }
+
+    /// <summary>For a long wall on the road: how high it is without a gap. No landscape is drawn behind that.</summary>
+    public float solidHeight { get; init; }
 }

@@ -42,6 +42,8 @@ internal static class PlaceParts
         renderer.SortingLayer = picture.isInFront ? SortingLayer.Default : SortingLayer.Background;
         if (picture.repeat > 1)
             (renderer.DrawMode, renderer.Size) = (SpriteDrawMode.Tiled, renderer.Size * new Vector2(picture.repeat, 1));
+        if (picture.solidHeight > 0)
+            renderer.Object.Add(new SceneryCover { wall = renderer, solidHeight = picture.solidHeight });
     }
 
     /// <summary>A canvas beside a station, for its toggles.</summary>

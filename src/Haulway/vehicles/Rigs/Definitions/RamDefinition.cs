@@ -6,7 +6,9 @@ namespace Haulway.Vehicles;
 /// <summary>The cylinder seen to push a tipper's bed up.</summary>
 public sealed record RamDefinition
 {
-    /// <summary>Drawn one metre long, from the origin along x, and stretched from foot to head.</summary>
+    /// <summary>
+    /// Drawn from the origin along x, and stretched from foot to head. Stretched to many times its length, it gets jagged edges.
+    /// </summary>
     public required ContentPath art { get; init; }
 
     /// <summary>On the chassis, in the rig's space.</summary>
