@@ -13,7 +13,7 @@ public static class WheelParticleLayouts
     {
         Resources.RegisterTemplate(Dust, () => Effect("WheelDust", new ParticleSystem
         {
-            Rate = 30, Lifetime = new(0.5f, 0.9f), Size = new(0.45f, 0.7f), Growth = 2.4f, FadeIn = 0.08f, FadeOut = 0.85f,
+            Rate = 18, Lifetime = new(0.5f, 0.9f), Size = new(0.45f, 0.7f), Growth = 2.4f, FadeIn = 0.08f, FadeOut = 0.85f,
             Speed = new(0.6f, 1.6f), Direction = new(60, 120), Spin = new(-60, 60), Drag = 1,
             ForceOverLife = Kick(lastingShare: 0.7f),
         }));
