@@ -12,7 +12,7 @@ public sealed partial class Painter : IDisposable
     private const int MaxCachedEffects = 256;
 
     private readonly TextureCache textures;
-    private readonly GRContext? gpu;
+    private readonly Action submit;
     private readonly Stack<(Matrix3x2 Matrix, float Alpha)> saved = [];
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly SKPaint fill = new() { IsAntialias = true };
@@ -24,7 +24,7 @@ public sealed partial class Painter : IDisposable
     private Matrix3x2 matrix;
     private float alpha;
 
-    internal Painter(TextureCache textures, GRContext? gpu) => (this.textures, this.gpu) = (textures, gpu);
+    internal Painter(TextureCache textures, Action submit) => (this.textures, this.submit) = (textures, submit);
 
     /// <summary>The size of the surface in pixels.</summary>
     public Vector2 Size { get; private set; }
@@ -115,8 +115,8 @@ public sealed partial class Painter : IDisposable
         Transform(new Matrix3x2(1, 0, 0, -1, 0, size.Y));
     }
 
-    /// <summary>Has the GPU begin on what was drawn so far. Skia's plain flush would also wait for it to end.</summary>
-    internal void Submit() => gpu?.Flush(submit: true, synchronous: false);
+    /// <summary>Has the GPU begin on what was drawn so far, without waiting for it to end.</summary>
+    internal void Submit() => submit();
 
     internal void Clear(Color color) => canvas.Clear(color.ToSkia());
 

@@ -28,16 +28,18 @@ internal sealed class Stage
         var layer = SortingLayer.Landscape;
         foreach (var renderer in visible)
         {
-            // The large things at the back are filled in while the many small ones in front are still being listed.
-            if (renderer.SortingLayer != layer)
+            // The landscape is filled in while the road is still being listed, and the road while the controls are.
+            // Every further instalment costs more than it wins.
+            var next = renderer.SortingLayer;
+            if (next != layer && (layer == SortingLayer.Landscape || next == SortingLayer.Screen))
                 painter.Submit();
-            layer = renderer.SortingLayer;
+            layer = next;
 
             var savedStates = painter.SavedStates;
             try
             {
                 painter.Save();
-                if (renderer.SortingLayer == SortingLayer.Screen)
+                if (layer == SortingLayer.Screen)
                     renderer.Draw(painter);
                 else
                     DrawInWorld(renderer, painter, camera!);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Haulway.Engine.Graphics;
@@ -13,13 +14,17 @@ public sealed class GlSurface : Surface
     private const long ScratchBudgetBytes = 12 << 20;
 
     private readonly GRContext gpu;
+    private readonly GlCommand glFlush;
 
     /// <exception cref="NotSupportedException">The context is not one that Skia can draw with.</exception>
-    public GlSurface(Func<string, nint> getProcAddress) : this(Connect(getProcAddress))
+    public GlSurface(Func<string, nint> getProcAddress) : this(Connect(getProcAddress), getProcAddress("glFlush"))
     {
     }
 
-    private GlSurface(GRContext gpu) : base(gpu) => this.gpu = gpu;
+    private GlSurface(GRContext gpu, nint glFlush) : base(gpu) =>
+        (this.gpu, this.glFlush) = (gpu, Marshal.GetDelegateForFunctionPointer<GlCommand>(glFlush));
+
+    private delegate void GlCommand();
 
     /// <summary>Waits until the GPU has finished all that was drawn, so that a frame can be timed.</summary>
     public void Finish() => gpu.Flush(submit: true, synchronous: true);
@@ -36,6 +41,13 @@ public sealed class GlSurface : Surface
         using var window = new GRBackendRenderTarget(pixels.Width, pixels.Height, sampleCount: 0, StencilBits, framebuffer);
         return SKSurface.Create(gpu, window, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
             ?? throw new NotSupportedException("OpenGL cannot draw into the window.");
+    }
+
+    /// <summary>Skia only hands its commands to the driver, which sits on them until it is told to start.</summary>
+    private protected override void Submit()
+    {
+        gpu.Flush(submit: true, synchronous: false);
+        glFlush();
     }
 
     private static GRContext Connect(Func<string, nint> getProcAddress)

@@ -14,7 +14,7 @@ public abstract class Surface : IDisposable
     private protected Surface(GRContext? gpu)
     {
         textures = new TextureCache(gpu);
-        painter = new Painter(textures, gpu);
+        painter = new Painter(textures, Submit);
     }
 
     /// <summary>The memory that the rasterised sprites take.</summary>
@@ -58,6 +58,10 @@ public abstract class Surface : IDisposable
     }
 
     private protected abstract SKSurface CreateTarget(SKSizeI pixels);
+
+    private protected virtual void Submit()
+    {
+    }
 
     private SKSurface FitToViewport()
     {
