@@ -10,7 +10,7 @@ namespace Haulway.Driving;
 /// </summary>
 public sealed class StreamSpray : Component, IParticleHitListener
 {
-    private const float SecondsBetweenPuffs = 0.08f;
+    private const float SecondsBetweenPuffs = 0.13f;
 
     private double nextPuffTime;
 
