@@ -7,7 +7,7 @@ namespace Haulway.Tests.Services;
 
 public sealed class CloudSyncTests
 {
-    private static readonly string SharedAccount = $"servicesFolder: ../shared\nplayerName: {ServiceSetups.PlayerName}";
+    private static readonly string SharedAccount = $"servicesFolder: ../cloud\nplayerName: {ServiceSetups.PlayerName}";
 
     private string device = "home";
 
