@@ -32,11 +32,20 @@ public static class Workshop
     {
         if (cost <= 0)
             PopupMessage.Show(Localization.GetString(notRequiredKey));
-        else if (Player.instance.money < cost)
+        else if (Player.instance.money >= cost)
+            PopupDialog.Show(Localization.GetString(paidKey, cost), Pay + work + done, showCloseButton: true);
+        else if (AdsManager.activeAdsPlatform is not null)
             OfferForAd(adKey, work + done);
         else
-            PopupDialog.Show(Localization.GetString(paidKey, cost), Pay + work + done, showCloseButton: true);
+            OfferFree(paidKey, work + done);
 
         void Pay() => Player.instance.money -= cost;
     }
+
+    /// <summary>
+    /// Where no ad can ever be shown, a player who cannot pay would be left with a dry or broken truck for good, so the help is
+    /// given for nothing instead.
+    /// </summary>
+    private static void OfferFree(string paidKey, Action help) =>
+        PopupDialog.Show(Localization.GetString(paidKey, 0), help, showCloseButton: true);
 }

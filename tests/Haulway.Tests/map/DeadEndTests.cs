@@ -33,6 +33,16 @@ public sealed class DeadEndTests
             Profiles.OnRoad(new RigChoice { Tune = truck => (truck.health, truck.fuel) = (0, 0) }),
             game => game.Accept().WatchAd().Tap("Garage").WaitForScene(SceneNames.Garage)
                 .Tap("Repair").Accept().WatchAd().LeaveGarage()),
+        ["wrecked and dry, with no ads to be had"] = new(
+            NeedsAds: false,
+            Profiles.OnRoad(new RigChoice { Tune = truck => (truck.health, truck.fuel) = (0, 0) }),
+            game => game.Accept().Tap("Garage").WaitForScene(SceneNames.Garage).Tap("Repair").Accept().LeaveGarage()),
+        ["dry at the pump, with no ads to be had"] = new(NeedsAds: false, Profiles.OnRoad(), game =>
+        {
+            game.StopAt(GasStationLayouts.PositionX + 1);
+            (Player.instance.money, game.Truck.fuel) = (GameData.instance.fuelPrice - 1, 0);
+            game.Tap("Garage").WaitForScene(SceneNames.Garage).Tap("Refuel").Accept().LeaveGarage();
+        }),
         ["overturned with a trailer"] = new(
             NeedsAds: false, Profiles.OnRoad(ProvingGround.Tanker("Dorrin", "Tolly")), game => Overturn(game).TurnBack()),
         ["overturned in a yard that cannot be left loaded"] = new(
