@@ -68,7 +68,7 @@ public sealed class RoadTrial(string truck, string? trailer = null, Action<Vehic
         return game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckX > StraightMetres, PatienceSeconds).TruckKmh;
     }
 
-    /// <summary>The rise over run that stops the loaded rig, in its lowest gear with every aid on.</summary>
+    /// <summary>The rise over run that stops the loaded rig, in its lowest gear with every aid on; at most 1.</summary>
     public float SteepestGrade(Road.Type surface)
     {
         using var game = ProvingGround.Start(Loaded, surface, grade: 1, MetresToFullGrade);
@@ -89,7 +89,8 @@ public sealed class RoadTrial(string truck, string? trailer = null, Action<Vehic
             // A crawler gear would burn a whole tank on the way up.
             Truck.fuel = Truck.fuelCapacity;
         }
-        return furthest / MetresToFullGrade;
+        // Past the bend the grade is steep as it gets, and how far the rig goes on up tells nothing more.
+        return MathF.Min(furthest, MetresToFullGrade) / MetresToFullGrade;
     }
 
     /// <summary>Loaded, from rest over a usual asphalt road: what a kilometre's fuel costs, and how far a tank goes.</summary>

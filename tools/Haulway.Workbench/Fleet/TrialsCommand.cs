@@ -41,7 +41,7 @@ internal static class TrialsCommand
         var upgraded = new Option<bool>("--upgraded") { Description = "Fit the last part of every kind." };
         var parts = new Option<bool>("--parts")
         {
-            Description = "Try each choice of each kind of part in turn, with the others as bought.",
+            Description = "Try each choice of each kind of part in turn, with the others as bought or, upgraded, the last.",
         };
         var command = new Command("trials", "Measure how rigs drive.") { rigs, upgraded, parts };
         command.SetAction(given =>
@@ -49,7 +49,7 @@ internal static class TrialsCommand
             if (given.GetValue(parts))
             {
                 foreach (var kind in PartKinds)
-                    PrintChoices(kind, given.GetRequiredValue(rigs));
+                    PrintChoices(kind, given.GetRequiredValue(rigs), given.GetValue(upgraded));
                 return;
             }
             PrintHead("rig", AllFigures);
@@ -59,20 +59,26 @@ internal static class TrialsCommand
         return command;
     }
 
-    /// <summary>A table of every truck's choices of one kind, where the kind offers a choice at all.</summary>
-    private static void PrintChoices(PartKind kind, string[] rigs)
+    /// <summary>A table of the rigs' choices of one kind, where there is a choice at all.</summary>
+    private static void PrintChoices(PartKind kind, string[] rigs, bool isUpgraded)
     {
+        var trucks = Lineup.Trucks;
+        var choices = rigs.Select(rig => (rig, parts: kind.Choices(trucks.Single(truck => truck.Name == rig.Split('+')[0]))))
+            .Where(choice => choice.parts.Length > 1)
+            .ToList();
+        if (choices.Count == 0)
+            return;
+
         Console.WriteLine();
         PrintHead($"rig | {kind.Name} | price", kind.Figures);
-        foreach (var rig in rigs)
+        foreach (var (rig, parts) in choices)
         {
-            var choices = kind.Choices(Lineup.Trucks.Single(truck => truck.Name == rig.Split('+')[0]));
-            if (choices.Length < 2)
-                continue;
-            foreach (var (index, part) in choices.Index())
+            foreach (var (index, part) in parts.Index())
             {
                 var trial = RoadTrial.Of(rig, truck =>
                 {
+                    if (isUpgraded)
+                        RigChoice.FitLastParts(truck);
                     kind.Fit(truck, index);
                     truck.fuel = truck.fuelCapacity;
                 });
