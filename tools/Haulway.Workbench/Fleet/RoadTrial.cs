@@ -8,8 +8,8 @@ using Haulway.WorldMap;
 namespace Haulway.Workbench;
 
 /// <summary>Measures a rig by driving it. Loaded means with every tank full, which is the rated load.</summary>
-/// <param name="isUpgraded">With the last part of every kind in place of the first.</param>
-public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgraded = false)
+/// <param name="tune">Changes the truck before each drive, as a <see cref="RigChoice.Tune"/> does.</param>
+public sealed class RoadTrial(string truck, string? trailer = null, Action<VehicleData>? tune = null)
 {
     private const double PatienceSeconds = 600;
     private const double StandstillSeconds = 5;
@@ -19,6 +19,8 @@ public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgra
 
     // The hill steepens so slowly that the speed of first gear adds only a few per cent to what a truck can climb.
     private const int MetresToFullGrade = 400;
+
+    private (float CostPerKm, float RangeKm)? thirst;
 
     private static VehicleController Truck => Game.vehicleController!;
 
@@ -31,10 +33,14 @@ public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgra
         .MinBy(rig => (rig.TrailerBody ?? rig.Body) switch { EquipmentType.Tipper => 0, EquipmentType.Tank => 1, _ => 2 })!);
 
     /// <param name="rig">A truck, or a truck and a trailer as Aurok+Longmere.</param>
-    public static RoadTrial Of(string rig, bool isUpgraded)
+    /// <param name="isUpgraded">With the last part of every kind in place of the first.</param>
+    public static RoadTrial Of(string rig, bool isUpgraded) => Of(rig, isUpgraded ? RigChoice.FitLastParts : null);
+
+    /// <inheritdoc cref="Of(string, bool)"/>
+    public static RoadTrial Of(string rig, Action<VehicleData>? tune)
     {
         var names = rig.Split('+');
-        return new RoadTrial(names[0], names.ElementAtOrDefault(1), isUpgraded);
+        return new RoadTrial(names[0], names.ElementAtOrDefault(1), tune);
     }
 
     public override string ToString() => trailer is null ? truck : $"{truck}+{trailer}";
@@ -62,7 +68,7 @@ public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgra
         return game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckX > StraightMetres, PatienceSeconds).TruckKmh;
     }
 
-    /// <summary>The rise over run that stops the loaded rig, in its lowest gear with every aid on.</summary>
+    /// <summary>The rise over run that stops the loaded rig, in its lowest gear with every aid on; at most 1.</summary>
     public float SteepestGrade(Road.Type surface)
     {
         using var game = ProvingGround.Start(Loaded, surface, grade: 1, MetresToFullGrade);
@@ -83,11 +89,15 @@ public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgra
             // A crawler gear would burn a whole tank on the way up.
             Truck.fuel = Truck.fuelCapacity;
         }
-        return furthest / MetresToFullGrade;
+        // Past the bend the grade is steep as it gets, and how far the rig goes on up tells nothing more.
+        return MathF.Min(furthest, MetresToFullGrade) / MetresToFullGrade;
     }
 
     /// <summary>Loaded, from rest over a usual asphalt road: what a kilometre's fuel costs, and how far a tank goes.</summary>
-    public (float CostPerKm, float RangeKm) Thirst()
+    /// <remarks>Driven once, however often it is asked for.</remarks>
+    public (float CostPerKm, float RangeKm) Thirst() => thirst ??= DriveForThirst();
+
+    private (float CostPerKm, float RangeKm) DriveForThirst()
     {
         using var game = Pilot.Start(Profiles.OnRoad(Loaded, RoadMetres, difficulty: UsualDifficulty));
         var startX = game.TruckX;
@@ -96,5 +106,5 @@ public sealed class RoadTrial(string truck, string? trailer = null, bool isUpgra
         return (usedPerKm * Truck.data.fuelUnitPrice, Truck.fuelCapacity / usedPerKm);
     }
 
-    private RigChoice Fitted(RigChoice rig) => isUpgraded ? rig with { Tune = rig.Tune + RigChoice.FitLastParts } : rig;
+    private RigChoice Fitted(RigChoice rig) => tune is null ? rig : rig with { Tune = rig.Tune + tune };
 }

@@ -1,11 +1,36 @@
 using System.CommandLine;
+using Haulway.Vehicles;
 using Haulway.WorldMap;
 
 namespace Haulway.Workbench;
 
-/// <summary>Puts rigs through their road trials and prints the figures as a Markdown table.</summary>
+/// <summary>Puts rigs through their road trials and prints the figures as Markdown tables.</summary>
 internal static class TrialsCommand
 {
+    private static readonly Figure Sag = new("sag, m", trial => $"{trial.LoadedSag():0.00}");
+    private static readonly Figure Pickup = new("0 to 40, s", trial => $"{trial.SecondsToForty(isLoaded: false):0.0}");
+    private static readonly Figure LoadedPickup = new("loaded, s", trial => $"{trial.SecondsToForty(isLoaded: true):0.0}");
+    private static readonly Figure Top = new("top, km/h", trial => $"{trial.TopSpeed():0}");
+    private static readonly Figure Asphalt = new("asphalt", trial => $"{trial.SteepestGrade(Road.Type.Asphalt):0 %}");
+    private static readonly Figure Sand = new("sand", trial => $"{trial.SteepestGrade(Road.Type.Sand):0 %}");
+    private static readonly Figure CostPerKm = new("money a km", trial => $"{trial.Thirst().CostPerKm:0}");
+    private static readonly Figure Range = new("range, km", trial => $"{trial.Thirst().RangeKm:0.0}");
+
+    private static readonly Figure[] AllFigures = [Sag, Pickup, LoadedPickup, Top, Asphalt, Sand, CostPerKm, Range];
+
+    /// <summary>In the garage's order, each with the figures that a player buys it for.</summary>
+    private static readonly PartKind[] PartKinds =
+    [
+        new("engine", truck => truck.availableEngines, (truck, index) => truck.engineIndex = index,
+            [Pickup, LoadedPickup, Top, CostPerKm]),
+        new("transmission", truck => truck.availableTransmissions, (truck, index) => truck.transmissionIndex = index,
+            [Asphalt, Sand]),
+        new("gearbox", truck => truck.availableGearboxes, (truck, index) => truck.gearboxIndex = index,
+            [Pickup, LoadedPickup, Top, Asphalt]),
+        new("fuel tank", truck => truck.availableFuelTanks, (truck, index) => truck.fuelTankIndex = index, [Range]),
+        new("tyres", truck => truck.availableTires, (truck, index) => truck.tiresIndex = index, [Asphalt, Sand]),
+    ];
+
     public static Command Create()
     {
         var rigs = new Argument<string[]>("RIG")
@@ -14,28 +39,64 @@ internal static class TrialsCommand
             DefaultValueFactory = _ => [.. Lineup.Trucks.Select(truck => truck.Name)],
         };
         var upgraded = new Option<bool>("--upgraded") { Description = "Fit the last part of every kind." };
-        var command = new Command("trials", "Measure how rigs drive.") { rigs, upgraded };
+        var parts = new Option<bool>("--parts")
+        {
+            Description = "Try each choice of each kind of part in turn, with the others as bought or, upgraded, the last.",
+        };
+        var command = new Command("trials", "Measure how rigs drive.") { rigs, upgraded, parts };
         command.SetAction(given =>
         {
-            MarkdownTable.Head("rig | sag, m | 0 to 40, s | loaded, s | top, km/h | asphalt | sand | money a km | range, km");
+            if (given.GetValue(parts))
+            {
+                foreach (var kind in PartKinds)
+                    PrintChoices(kind, given.GetRequiredValue(rigs), given.GetValue(upgraded));
+                return;
+            }
+            PrintHead("rig", AllFigures);
             foreach (var rig in given.GetRequiredValue(rigs))
-                PrintRow(RoadTrial.Of(rig, given.GetValue(upgraded)));
+                PrintRow([$"{rig}"], RoadTrial.Of(rig, given.GetValue(upgraded)), AllFigures);
         });
         return command;
     }
 
-    private static void PrintRow(RoadTrial trial)
+    /// <summary>A table of the rigs' choices of one kind, where there is a choice at all.</summary>
+    private static void PrintChoices(PartKind kind, string[] rigs, bool isUpgraded)
     {
-        var (costPerKm, rangeKm) = trial.Thirst();
-        MarkdownTable.Row(
-            $"{trial}",
-            $"{trial.LoadedSag():0.00}",
-            $"{trial.SecondsToForty(isLoaded: false):0.0}",
-            $"{trial.SecondsToForty(isLoaded: true):0.0}",
-            $"{trial.TopSpeed():0}",
-            $"{trial.SteepestGrade(Road.Type.Asphalt):0 %}",
-            $"{trial.SteepestGrade(Road.Type.Sand):0 %}",
-            $"{costPerKm:0}",
-            $"{rangeKm:0.0}");
+        var trucks = Lineup.Trucks;
+        var choices = rigs.Select(rig => (rig, parts: kind.Choices(trucks.Single(truck => truck.Name == rig.Split('+')[0]))))
+            .Where(choice => choice.parts.Length > 1)
+            .ToList();
+        if (choices.Count == 0)
+            return;
+
+        Console.WriteLine();
+        PrintHead($"rig | {kind.Name} | price", kind.Figures);
+        foreach (var (rig, parts) in choices)
+        {
+            foreach (var (index, part) in parts.Index())
+            {
+                var trial = RoadTrial.Of(rig, truck =>
+                {
+                    if (isUpgraded)
+                        RigChoice.FitLastParts(truck);
+                    kind.Fit(truck, index);
+                    truck.fuel = truck.fuelCapacity;
+                });
+                PrintRow([$"{rig}", $"{part.Name}", $"{part.price}"], trial, kind.Figures);
+            }
+        }
     }
+
+    private static void PrintHead(string firstColumns, Figure[] figures) =>
+        MarkdownTable.Head(string.Join(" | ", figures.Select(figure => figure.Heading).Prepend(firstColumns)));
+
+    private static void PrintRow(FormattableString[] firstCells, RoadTrial trial, Figure[] figures) =>
+        MarkdownTable.Row([.. firstCells, .. figures.Select(figure => figure.Of(trial))]);
+
+    /// <summary>A column of the tables, and how a trial measures it.</summary>
+    private sealed record Figure(string Heading, Func<RoadTrial, FormattableString> Of);
+
+    /// <param name="Fit">Puts the choice of that index on the truck.</param>
+    private sealed record PartKind(
+        string Name, Func<VehicleData, VehiclePartData[]> Choices, Action<VehicleData, int> Fit, Figure[] Figures);
 }
