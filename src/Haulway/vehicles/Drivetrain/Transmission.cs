@@ -16,6 +16,7 @@ public sealed class Transmission
     private const float TorqueScale = 0.5f * 0.015f;
 
     private const float EngineBrakingFactor = 0.1f;
+    private const float OverRevMarginRpm = 100;
     private const float ElectricReverseKmh = 20;
     private const float ElectricTransferCaseKmh = 10;
 
@@ -268,7 +269,10 @@ public sealed class Transmission
         var throttleRpm = engine.RpmAt(pedals.accel);
         if (ratio < 0)
             throttleRpm = MathF.Min(throttleRpm, maxEngineReverseRpm);
-        if (engine.rpm > throttleRpm)
+        // The motor itself holds the wheels at the revs that the pedal asks for, so the engine drags them only when something
+        // else, such as a hill down, turns them clearly faster. Dragging a wheel that is merely at the limit would cut the drive
+        // every few steps, and a crawler gear, which climbs at its top speed, would lose its grip on every steep hill.
+        if (engine.rpm > throttleRpm && maxWheelRpm * -ratio > throttleRpm + OverRevMarginRpm)
             return new JointMotor(0, torque * engine.rpmRate * EngineBrakingFactor);
 
         var aimRpm = engine.nextRpm < engine.minRpm ? engine.minRpm : MathF.Min(engine.nextRpm, throttleRpm);

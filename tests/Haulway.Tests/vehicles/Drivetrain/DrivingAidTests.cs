@@ -24,7 +24,8 @@ public sealed class DrivingAidTests
     [InlineData(LowRange, Road.Type.Asphalt, true)]
     public void An_aid_climbs_a_slope_that_defeats_the_truck_without_it(Key aid, Road.Type surface, bool isLoaded)
     {
-        Assert.True(SteepestGrade(aid) > SteepestGrade() + 0.1f);
+        var (with, without) = (SteepestGrade(aid), SteepestGrade());
+        Assert.True(with > without * 1.25f, $"{with:0.00} against {without:0.00}");
 
         // In first gear up a hill that gets one per cent steeper with every metre.
         float SteepestGrade(params Key[] switches)
@@ -34,6 +35,18 @@ public sealed class DrivingAidTests
             game.StartEngine().SelectMode(Gearbox.Mode.M).Hold(Driver.Accelerator);
             return game.WaitUntil(() => game.TruckX > 0 && game.TruckKmh < 1, 120).TruckX / 100;
         }
+    }
+
+    [Fact]
+    public void Low_range_keeps_pulling_where_the_tyres_are_what_runs_short()
+    {
+        // Every part fitted: first gear spins the wheels on its own, and low range makes it a crawler that climbs at its top speed.
+        var rig = ProvingGround.Tanker("Grondar");
+        using var game = ProvingGround.Start(rig with { Tune = rig.Tune + RigChoice.FitLastParts }, grade: 0.9f, bendMetres: 40)
+            .Press(FullDrive, LowRange, DifferentialLock);
+        game.StartEngine().SelectMode(Gearbox.Mode.M).Hold(Driver.Accelerator);
+
+        Assert.True(game.TryWaitUntil(() => game.TruckX > 50, 150), $"stopped at {game.TruckX:0} m");
     }
 
     [Fact]
