@@ -30,6 +30,14 @@ public sealed partial class Painter
     internal SKShader Pattern(Sprite sprite, float unitsPerPixel, bool isStrip) =>
         PatternTexture(sprite, unitsPerPixel).Pattern(isStrip);
 
+    /// <summary>The same, and the part of one repeat that is not clear, in texture coordinates.</summary>
+    internal SKShader Pattern(Sprite sprite, float unitsPerPixel, bool isStrip, out Rect ink)
+    {
+        var texture = PatternTexture(sprite, unitsPerPixel);
+        ink = texture.Silhouette.Ink;
+        return texture.Pattern(isStrip);
+    }
+
     internal void DrawBatch(Color tint, SKShader? shader = null, bool isOpaque = false)
     {
         if (batch.IsEmpty)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Haulway.Engine.Physics;
+using SkiaSharp;
 
 namespace Haulway.Engine.Graphics;
 
@@ -126,15 +127,21 @@ public sealed class ParticleSystem : Renderer
         if (particles.Count == 0)
             return;
 
+        // A small particle costs its whole square however little of it the picture covers, and a stream piles up hundreds on a
+        // few pixels, so each is drawn over the part of the picture that shows.
+        var (shader, ink) = (default(SKShader), new Rect(0, 0, 1, 1));
+        if (Material?.Texture is { } picture)
+            shader = painter.Pattern(picture, Size.Max / picture.PixelSize.X, isStrip: true, out ink);
+        if (ink.Width <= 0 || ink.Height <= 0)
+            return;
+
         foreach (ref readonly var particle in Particles)
-            AddQuad(painter.Batch, particle);
-        var shader = Material?.Texture is { } picture
-            ? painter.Pattern(picture, Size.Max / picture.PixelSize.X, isStrip: true)
-            : null;
+            AddQuad(painter.Batch, particle, ink);
         painter.DrawBatch(Color * (Material?.Color ?? Color.White), shader);
     }
 
-    private void AddQuad(TriangleBatch batch, in Particle particle)
+    /// <param name="ink">The part of the picture, from 0 to 1 across it, that the quad covers.</param>
+    private void AddQuad(TriangleBatch batch, in Particle particle, Rect ink)
     {
         var age = MathF.Max(0, particle.Age - (1 - Time.StepBlend) * Time.Step);
         var life = age / particle.Lifetime;
@@ -144,8 +151,9 @@ public sealed class ParticleSystem : Renderer
         var up = new Vector2(-right.Y, right.X);
         var color = Color.White.WithAlpha(Ramp(life, FadeIn) * Ramp(1 - life, FadeOut));
         batch.AddQuad(
-            new Vertex(center - right - up, color, Vector2.Zero), new Vertex(center + right - up, color, Vector2.UnitX),
-            new Vertex(center + right + up, color, Vector2.One), new Vertex(center - right + up, color, Vector2.UnitY));
+            At(ink.XMin, ink.YMin), At(ink.XMax, ink.YMin), At(ink.XMax, ink.YMax), At(ink.XMin, ink.YMax));
+
+        Vertex At(float u, float v) => new(center + (2 * u - 1) * right + (2 * v - 1) * up, color, new Vector2(u, v));
 
         static float Ramp(float share, float length) => length > 0 ? Maths.Clamp01(share / length) : 1;
     }

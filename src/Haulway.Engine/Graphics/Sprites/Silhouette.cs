@@ -24,6 +24,7 @@ internal sealed class Silhouette
         size = pixels.Size;
         var texels = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
         IsOpaque = !texels.ContainsAnyExceptInRange(OpaqueFrom, uint.MaxValue);
+        Ink = MeasureInk(texels);
         columns = new Column[(size.Width + ColumnTexels - 1) / ColumnTexels];
         for (var i = 0; i < columns.Length; i++)
             columns[i] = Measure(texels, EdgeOf(i), EdgeOf(i + 1));
@@ -31,6 +32,12 @@ internal sealed class Silhouette
 
     /// <summary>Nothing shows through anywhere.</summary>
     public bool IsOpaque { get; }
+
+    /// <summary>
+    /// The box around all that the texture shows, with a texel more on each side for filtering, in fractions of the texture from
+    /// its lower left corner. Outside it the texture is clear.
+    /// </summary>
+    public Rect Ink { get; }
 
     /// <summary>The share of the texture's rectangle that lies inside the outline.</summary>
     public float Share => (float)columns.Average(column => column.Bottom - column.Top) / size.Height;
@@ -75,6 +82,31 @@ internal sealed class Silhouette
         }
 
         return (1 - (float)top / size.Height, 1 - (float)solidTop / size.Height);
+    }
+
+    private Rect MeasureInk(ReadOnlySpan<uint> texels)
+    {
+        var (left, right, top, bottom) = (size.Width, 0, size.Height, 0);
+        for (var y = 0; y < size.Height; y++)
+        {
+            var row = texels.Slice(y * size.Width, size.Width);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+
+        if (left >= right)
+            return default;
+
+        // A texel's colour reaches half a texel beyond it; one more is to spare. Ink on an edge is filtered into the opposite one
+        // when the texture repeats.
+        (left, right) = left == 0 || right == size.Width ? (0, size.Width) : (left - 1, right + 1);
+        (top, bottom) = top == 0 || bottom == size.Height ? (0, size.Height) : (top - 1, bottom + 1);
+        return new Rect(
+            (float)left / size.Width, 1 - (float)bottom / size.Height,
+            (float)(right - left) / size.Width, (float)(bottom - top) / size.Height);
     }
 
     private int EdgeOf(int column) => Math.Min(column * ColumnTexels, size.Width);

@@ -53,6 +53,25 @@ public sealed class ParticleSystemTests : DrawingTest
         Assert.Equal([Black, Red, Black], ColorsAt((-1, 0), (-0.5f, 0), (0, 0)));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(135)]
+    public void A_particle_that_is_drawn_over_only_the_inked_part_of_its_picture_still_shows_it_where_it_lies(float rotation)
+    {
+        // A speck in a corner and one nearer the middle, so that a box about them turned the wrong way would miss the first.
+        var specks = Sprite.Load(Svg("<path d='M2 2h12v12H2zM60 50h20v20H60z' fill='#f00'/>"));
+        var system = Show(new ParticleSystem { Size = 1, Rotation = rotation, Material = new Material { Texture = specks } });
+        system.Emit(Vector2.Zero);
+        GameLoop.Frame(0.02);
+
+        // The picture spans the particle, with y turned up.
+        var (corner, middle, clear) = (Turned(-0.42f, 0.42f), Turned(0.2f, -0.1f), Turned(-0.2f, 0.2f));
+        Assert.Equal([Red, Red, Black], ColorsAt((corner.X, corner.Y), (middle.X, middle.Y), (clear.X, clear.Y)));
+
+        Vector2 Turned(float x, float y) => Maths.Rotate(new Vector2(x, y), rotation);
+    }
+
     private static (ParticleSystem Stream, SceneObject Floor) Pour(ParticleCollision collision)
     {
         var floor = new SceneObject("Floor") { Layer = "Floor" };
