@@ -46,6 +46,9 @@ public sealed partial class Painter : IDisposable
 
     internal int SavedStates => saved.Count;
 
+    /// <summary>Where a point of the current space lands on the surface, in pixels from its top left corner.</summary>
+    internal Vector2 ToPixels(Vector2 point) => Vector2.Transform(point, matrix);
+
     private Vector2 AxisScale => new(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22));
 
     /// <summary>Remembers the transform, the clip and the alpha until the matching <see cref="Restore"/>.</summary>

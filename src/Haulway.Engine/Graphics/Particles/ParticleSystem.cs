@@ -18,6 +18,10 @@ public sealed class ParticleSystem : Renderer
     private static readonly FloatRange FullTurn = new(0, 360);
     private static readonly FloatRange Unit = new(0, 1);
 
+    // Scratch for drawing, shared by every swarm.
+    private static CoveredSpots? covered;
+    private static bool[]? hiding;
+
     private readonly List<Particle> particles = [];
     private readonly List<(SceneObject Target, Vector2 Point)> hits = [];
     private SeededRandom? random;
@@ -135,27 +139,65 @@ public sealed class ParticleSystem : Renderer
         if (ink.Width <= 0 || ink.Height <= 0)
             return;
 
-        foreach (ref readonly var particle in Particles)
-            AddQuad(painter.Batch, particle, ink);
-        painter.DrawBatch(Color * (Material?.Color ?? Color.White), shader);
+        var tint = Color * (Material?.Color ?? Color.White);
+        var all = Particles;
+        var isHidden = FindHidden(all, painter, isOpaque: tint.A >= 1);
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (!isHidden[i])
+                AddQuad(painter.Batch, PoseOf(all[i]), ink);
+        }
+
+        painter.DrawBatch(tint, shader);
     }
 
-    /// <param name="ink">The part of the picture, from 0 to 1 across it, that the quad covers.</param>
-    private void AddQuad(TriangleBatch batch, in Particle particle, Rect ink)
+    /// <summary>
+    /// Marks each particle that one drawn after it, no smaller and fully opaque, lies on to within a pixel. In a pile that one
+    /// hides nearly all of it, and the pixels of a crowded spot are the slowest of a frame to fill.
+    /// </summary>
+    private ReadOnlySpan<bool> FindHidden(ReadOnlySpan<Particle> all, Painter painter, bool isOpaque)
+    {
+        covered ??= new CoveredSpots();
+        if ((hiding?.Length ?? 0) < all.Length)
+            hiding = new bool[Math.Max(all.Length, 2 * (hiding?.Length ?? 0))];
+
+        covered.Clear();
+        var pixelsPerUnit = painter.PixelsPerUnit;
+        for (var i = all.Length - 1; i >= 0; i--)
+        {
+            var pose = PoseOf(all[i]);
+            var pixel = painter.ToPixels(pose.Center);
+            hiding![i] = covered.Covers(
+                (int)MathF.Floor(pixel.X), (int)MathF.Floor(pixel.Y), pose.Radius * pixelsPerUnit, isOpaque && pose.Alpha >= 1);
+        }
+
+        return hiding.AsSpan(0, all.Length);
+    }
+
+    /// <summary>Where and how a particle is drawn this frame, between its last two steps.</summary>
+    private Pose PoseOf(in Particle particle)
     {
         var age = MathF.Max(0, particle.Age - (1 - Time.StepBlend) * Time.Step);
         var life = age / particle.Lifetime;
-        var center = Vector2.Lerp(particle.PreviousPosition, particle.Position, Time.StepBlend);
-        var radius = particle.Size * Maths.Lerp(1, Growth, life) / 2;
-        var right = Maths.Rotate(new Vector2(radius, 0), particle.Rotation + particle.Spin * age);
+        return new Pose(
+            Vector2.Lerp(particle.PreviousPosition, particle.Position, Time.StepBlend),
+            particle.Size * Maths.Lerp(1, Growth, life) / 2,
+            particle.Rotation + particle.Spin * age,
+            Ramp(life, FadeIn) * Ramp(1 - life, FadeOut));
+
+        static float Ramp(float share, float length) => length > 0 ? Maths.Clamp01(share / length) : 1;
+    }
+
+    /// <param name="ink">The part of the picture, from 0 to 1 across it, that the quad covers.</param>
+    private static void AddQuad(TriangleBatch batch, Pose pose, Rect ink)
+    {
+        var right = Maths.Rotate(new Vector2(pose.Radius, 0), pose.Angle);
         var up = new Vector2(-right.Y, right.X);
-        var color = Color.White.WithAlpha(Ramp(life, FadeIn) * Ramp(1 - life, FadeOut));
+        var color = Color.White.WithAlpha(pose.Alpha);
         batch.AddQuad(
             At(ink.XMin, ink.YMin), At(ink.XMax, ink.YMin), At(ink.XMax, ink.YMax), At(ink.XMin, ink.YMax));
 
-        Vertex At(float u, float v) => new(center + (2 * u - 1) * right + (2 * v - 1) * up, color, new Vector2(u, v));
-
-        static float Ramp(float share, float length) => length > 0 ? Maths.Clamp01(share / length) : 1;
+        Vertex At(float u, float v) => new(pose.Center + (2 * u - 1) * right + (2 * v - 1) * up, color, new Vector2(u, v));
     }
 
     private Vector2 SpotInShape()
@@ -273,4 +315,6 @@ public sealed class ParticleSystem : Renderer
                 Callbacks.Run((listener, other, point), static hit => hit.listener.OnParticleHit(hit.other, hit.point));
         }
     }
+
+    private readonly record struct Pose(Vector2 Center, float Radius, float Angle, float Alpha);
 }

@@ -3,11 +3,15 @@ namespace Haulway.Engine.Graphics;
 /// <summary>The running renderers, and the drawing of one frame from them.</summary>
 internal sealed class Stage
 {
+    // A tipper pours a thousand particles; the wheels on a rough road throw up under two hundred.
+    private const int CrowdedParticles = 400;
+
     private static Stage? current;
 
     private readonly HashSet<Renderer> renderers = new(ReferenceEqualityComparer.Instance);
     private readonly List<Renderer> visible = [];
     private long shownCount;
+    private int visibleParticles;
 
     public static Stage Current => current ??= new Stage();
 
@@ -29,9 +33,12 @@ internal sealed class Stage
         foreach (var renderer in visible)
         {
             // The landscape is filled in while the road is still being listed, and the road while the controls are.
-            // Every further instalment costs more than it wins.
+            // Further instalments cost more than they win, but for one: a large swarm piles onto a few tiles of the screen,
+            // each filled by one thread at the end of the frame, and those finish sooner if what lies behind the road is
+            // already filled in under them.
             var next = renderer.SortingLayer;
-            if (next != layer && (layer == SortingLayer.Landscape || next == SortingLayer.Screen))
+            if (next != layer && (layer == SortingLayer.Landscape || next == SortingLayer.Screen
+                || (layer == SortingLayer.Background && visibleParticles >= CrowdedParticles)))
                 painter.Submit();
             layer = next;
 
@@ -58,10 +65,14 @@ internal sealed class Stage
     {
         var view = camera?.View.Inflate(camera.Size);
         visible.Clear();
+        visibleParticles = 0;
         foreach (var renderer in renderers)
         {
-            if (renderer.SortingLayer == SortingLayer.Screen || (view is { } area && IsInView(renderer, area)))
-                visible.Add(renderer);
+            if (renderer.SortingLayer != SortingLayer.Screen && (view is not { } area || !IsInView(renderer, area)))
+                continue;
+
+            visible.Add(renderer);
+            visibleParticles += renderer is ParticleSystem swarm ? swarm.Count : 0;
         }
 
         visible.Sort(static (a, b) => ((int)a.SortingLayer, a.SortingOrder, a.Seniority)

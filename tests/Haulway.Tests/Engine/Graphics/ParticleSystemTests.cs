@@ -72,6 +72,28 @@ public sealed class ParticleSystemTests : DrawingTest
         Vector2 Turned(float x, float y) => Maths.Rotate(new Vector2(x, y), rotation);
     }
 
+    [Theory]
+    // The one on top shows whole, turned its own way.
+    [InlineData(1, 1, 1, Blue, Red, Blue)]
+    // The rim of a larger one beneath still shows.
+    [InlineData(1, 0.5f, 1, Blue, Red, Red)]
+    [InlineData(0.5f, 1, 1, Blue, Red, Blue)]
+    // One that can be seen through hides nothing.
+    [InlineData(1, 1, 0.5f, "#400080", "#800040", "#400080")]
+    public void Particles_piled_on_one_spot_look_as_if_each_were_drawn(
+        float below, float above, float alpha, string left, string right, string rim)
+    {
+        var halves = Sprite.Load(Svg("<path d='M0 0h50v100H0z' fill='#f00'/><path d='M50 0h50v100H50z' fill='#00f'/>"));
+        var system = Show(new ParticleSystem { Size = below, Rotation = 0, Color = Color.White.WithAlpha(alpha) });
+        system.Material = new Material { Texture = halves };
+        system.Emit(Vector2.Zero);
+        (system.Size, system.Rotation) = (above, 180);
+        system.Emit(new Vector2(0.002f, -0.002f));
+        GameLoop.Frame(0.02);
+
+        Assert.Equal([left, right, rim], ColorsAt((-0.2f, 0), (0.2f, 0), (-0.4f, 0)));
+    }
+
     private static (ParticleSystem Stream, SceneObject Floor) Pour(ParticleCollision collision)
     {
         var floor = new SceneObject("Floor") { Layer = "Floor" };
