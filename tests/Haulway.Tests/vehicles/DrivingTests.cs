@@ -110,6 +110,20 @@ public sealed class DrivingTests
         Assert.True(spins == slipKmh > 2, $"The wheels ran {slipKmh} km/h ahead of the truck.");
     }
 
+    [Fact]
+    public void Road_tyres_stop_shortest_on_asphalt_and_mud_tyres_on_sand()
+    {
+        // The starter's road tyres come first and its mud tyres last.
+        var road = new RoadTrial("Dorrin", tune: truck => truck.tiresIndex = 0);
+        var mud = new RoadTrial("Dorrin", tune: truck => truck.tiresIndex = truck.availableTires.Length - 1);
+
+        var (roadOnAsphalt, mudOnAsphalt) = (road.StoppingMetres(Road.Type.Asphalt), mud.StoppingMetres(Road.Type.Asphalt));
+        var (roadOnSand, mudOnSand) = (road.StoppingMetres(Road.Type.Sand), mud.StoppingMetres(Road.Type.Sand));
+
+        Assert.True(roadOnAsphalt < mudOnAsphalt, $"On asphalt: road {roadOnAsphalt:0.0} m, mud {mudOnAsphalt:0.0} m");
+        Assert.True(mudOnSand < roadOnSand * 0.7f, $"On sand: road {roadOnSand:0.0} m, mud {mudOnSand:0.0} m");
+    }
+
     [Theory]
     [InlineData("Dorrin", "Drover")]
     [InlineData("Voltine", "Longmere")]

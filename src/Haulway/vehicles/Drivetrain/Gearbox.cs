@@ -18,6 +18,9 @@ public sealed class Gearbox
     private const float HighestShiftShare = 0.96f;
 
     private const float UpshiftLeadRpm = 100;
+
+    // A gear whose wheels have fallen this far below where it took the drive is losing speed, whatever the engine's trend says.
+    private const float LostSpeedShare = 0.9f;
     private const float WheelSpinShare = 1.1f;
     private const int Up = 1;
     private const int Down = -1;
@@ -34,6 +37,7 @@ public sealed class Gearbox
     private float gearSwitchRechargeTime;
     private float switchingTargetEngineRpm;
     private float lastAccelValue = 1;
+    private float engagedWheelRpm;
 
     public Gearbox(GearboxData data, IEngine engine)
     {
@@ -66,7 +70,7 @@ public sealed class Gearbox
         set
         {
             _mode = value;
-            (isSwitching, switchDir) = (false, 0);
+            (isSwitching, switchDir, engagedWheelRpm) = (false, 0, 0);
             gearIndex = value switch
             {
                 Mode.P => 0,
@@ -155,7 +159,7 @@ public sealed class Gearbox
             gearSwitchTime += Time.Step;
             if (!IsShiftDone(load))
                 return 0;
-            (isSwitching, gearSwitchRechargeTime) = (false, LockoutSeconds);
+            (isSwitching, gearSwitchRechargeTime, engagedWheelRpm) = (false, LockoutSeconds, load.wheelRpm);
         }
         else if (gearSwitchRechargeTime <= LockoutSeconds - SettleSeconds)
         {
@@ -222,7 +226,8 @@ public sealed class Gearbox
         var labouringRpm = float.Lerp(engine.minRpm, engine.maxTorqueRpm, demand);
         if (MathF.Max(RpmIn(gearIndex, load), engine.rpm) < labouringRpm)
             return true;
-        if (engine.smoothDeltaRpm > 0)
+        // A motor's trend follows its rpm slowly, so seconds of gain in the gear before can hide a gear that cannot pull.
+        if (engine.smoothDeltaRpm > 0 && load.wheelRpm >= engagedWheelRpm * LostSpeedShare)
             return false;
 
         // Losing speed: take the lower gear as soon as it would not have to be left again.

@@ -104,6 +104,30 @@ public sealed class GearboxTests : EngineTest
     }
 
     [Theory]
+    [InlineData(-20, 1)]
+    [InlineData(0, 2)]
+    [InlineData(10, 2)]
+    public void A_motor_that_gained_slowly_in_first_drops_back_once_second_loses_speed(float wheelRpmPerSecond, int gear)
+    {
+        // A motor's rpm trend lags by seconds: a long, slow climb to the shift point leaves it rising well after the shift.
+        var motor = Parts.Motor().Started();
+        var automatic = Parts.Gearbox(motor);
+        automatic.mode = D;
+        var wheelRpm = 0f;
+        for (; automatic.gearIndex == 1; wheelRpm += 15 * 0.02f)
+            Drive(motor, automatic, wheelRpm);
+        for (var steps = 0; steps < 150 && automatic.gearIndex == 2; steps++)
+        {
+            wheelRpm += wheelRpmPerSecond * 0.02f;
+            Drive(motor, automatic, wheelRpm);
+        }
+
+        // Slowing at 20 rpm a second, the wheels would stand long before the trend turned.
+        Assert.Equal(gear, automatic.gearIndex);
+        Assert.True(wheelRpm > 100, $"dropped back only at {wheelRpm:0} rpm");
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(0.1f, 1)]
     public void Changing_gear_by_hand_under_load_does_damage(float accel, int expected)
@@ -115,6 +139,13 @@ public sealed class GearboxTests : EngineTest
         Work("+");
 
         Assert.Equal(expected, damage);
+    }
+
+    /// <summary>One step at full throttle, with the motor following the gear as the transmission makes it.</summary>
+    private void Drive(IEngine motor, Gearbox automatic, float wheelRpm)
+    {
+        var ratio = automatic.Run(wheelRpm, 1, true, 1, false, 1, ref shiftTargetRpm);
+        motor.Run(ratio == 0 ? shiftTargetRpm : wheelRpm * ratio, 1, true, true);
     }
 
     private void Work(string moves)
