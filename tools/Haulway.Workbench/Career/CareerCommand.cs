@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Haulway.Driving;
 using Haulway.Foundation;
 using Haulway.WorldMap;
 
@@ -143,9 +144,16 @@ internal static class CareerCommand
         var setup = Profiles.OffRoad(route.roadType, seed, route.stopInterval, rig);
         using var game = Pilot.Start(setup with { FrameRate = FrameRate });
 
-        // The dispensers are free, so only the ground ends a ride.
-        game.FramePlayed += () => game.Truck.fuel = game.Truck.fuelCapacity;
+        // The dispensers are free, so only the ground ends a ride: a wall too steep, or a wreck, after which the truck is gone.
+        var furthest = 0f;
+        game.FramePlayed += () =>
+        {
+            if (Game.vehicleController is not { } truck)
+                return;
+            truck.fuel = truck.fuelCapacity;
+            furthest = MathF.Max(furthest, truck.Transform.Position.X);
+        };
         game.TryToDriveUntil(() => Haulier.Minutes > MostMinutes);
-        return (game.TruckX / MetresPerKm, Haulier.Minutes);
+        return (furthest / MetresPerKm, Haulier.Minutes);
     }
 }

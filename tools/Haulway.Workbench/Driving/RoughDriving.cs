@@ -21,6 +21,9 @@ public static class RoughDriving
 
     private static bool IsLeaving => Scenes.IsLoading || Scenes.Active.Name != SceneNames.Game;
 
+    /// <summary>A wreck ends the drive, and an off-road ride takes the truck away soon after.</summary>
+    private static bool IsWrecked => Game.vehicleController is not { IsRunning: true, health: > 0 };
+
     /// <summary>Drives to the finish and waits for the map, or tells that the rig has come to a stand for good.</summary>
     public static bool TryToFinish(this Pilot game)
     {
@@ -37,10 +40,10 @@ public static class RoughDriving
         while (true)
         {
             var isStanding = StandstillWatch(game);
-            game.DriveUntil(() => condition() || isStanding(), seconds: double.PositiveInfinity);
+            game.DriveUntil(() => condition() || IsWrecked || isStanding(), seconds: double.PositiveInfinity);
             if (condition())
                 return true;
-            if (Truck.health == 0 || Truck.fuel == 0 || !game.TryToCrawl(condition))
+            if (IsWrecked || Truck.fuel == 0 || !game.TryToCrawl(condition))
                 return false;
             if (condition())
                 return true;
@@ -63,14 +66,23 @@ public static class RoughDriving
     {
         var goal = game.TruckX + CrawlMetres;
 
-        // Passing through P puts the gearbox into first.
-        game.Hold(Driver.Brake).Wait(1).SelectMode(Gearbox.Mode.P).SetFullDrive(true).SetCrawlAids(true).StartEngine();
-        game.SelectMode(Truck.engine.type == IEngine.Type.Electric ? Gearbox.Mode.D : Gearbox.Mode.M);
+        // Passing through P puts the gearbox into first. A rig that slides back down while it stands may be wrecked meanwhile.
+        try
+        {
+            game.Hold(Driver.Brake).Wait(1).SelectMode(Gearbox.Mode.P).SetFullDrive(true).SetCrawlAids(true).StartEngine();
+            game.SelectMode(Truck.engine.type == IEngine.Type.Electric ? Gearbox.Mode.D : Gearbox.Mode.M);
+        }
+        catch (PilotException) when (IsWrecked)
+        {
+            return false;
+        }
 
         var isStanding = StandstillWatch(game);
         game.Hold(Driver.Accelerator).Release(Driver.Brake);
-        game.WaitUntil(() => condition() || game.TruckX > goal || isStanding(), double.PositiveInfinity);
+        game.WaitUntil(() => condition() || IsWrecked || game.TruckX > goal || isStanding(), double.PositiveInfinity);
         game.Release(Driver.Accelerator);
+        if (IsWrecked)
+            return condition();
         if (!game.TryWaitUntil(() => IsLeaving, 0.2))
             game.SetCrawlAids(false);
         return condition() || !isStanding();
