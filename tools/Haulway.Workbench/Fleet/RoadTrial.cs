@@ -17,7 +17,6 @@ public sealed class RoadTrial(string truck, string? trailer = null, Action<Vehic
     private const float RoadMetres = 1000;
     private const float UsualDifficulty = 0.5f;
     private const float BrakingKmh = 50;
-    private const float StandingKmh = 0.5f;
 
     // The hill steepens so slowly that the speed of first gear adds only a few per cent to what a truck can climb.
     private const int MetresToFullGrade = 400;
@@ -77,8 +76,7 @@ public sealed class RoadTrial(string truck, string? trailer = null, Action<Vehic
         using var game = ProvingGround.Start(Empty, surface).GetReadyToDrive();
         game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckKmh >= BrakingKmh, PatienceSeconds).Release(Driver.Accelerator);
         var startX = game.TruckX;
-        game.Hold(Driver.Brake).WaitUntil(() => game.TruckKmh < StandingKmh, PatienceSeconds);
-        return game.TruckX - startX;
+        return game.BrakeToStop().TruckX - startX;
     }
 
     /// <summary>The rise over run that stops the loaded rig, in its lowest gear with every aid on; at most 1.</summary>
