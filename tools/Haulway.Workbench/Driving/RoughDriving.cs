@@ -66,13 +66,14 @@ public static class RoughDriving
     {
         var goal = game.TruckX + CrawlMetres;
 
-        // Passing through P puts the gearbox into first. A rig that slides back down while it stands may be wrecked meanwhile.
+        // Passing through P puts the gearbox into first. A rig that slides back down while it stands may be wrecked meanwhile,
+        // and one that idles there may burn its last drop.
         try
         {
             game.Hold(Driver.Brake).Wait(1).SelectMode(Gearbox.Mode.P).SetFullDrive(true).SetCrawlAids(true).StartEngine();
             game.SelectMode(Truck.engine.type == IEngine.Type.Electric ? Gearbox.Mode.D : Gearbox.Mode.M);
         }
-        catch (PilotException) when (IsWrecked)
+        catch (PilotException) when (IsWrecked || Truck.fuel == 0)
         {
             return false;
         }
