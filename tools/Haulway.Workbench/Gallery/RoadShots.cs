@@ -18,6 +18,7 @@ internal sealed class RoadShots : IShotList
         UnderWay("dirt-plains", Road.Type.Dirt, Game.Background.Plains),
         UnderWay("sand-steppe", Road.Type.Sand, Game.Background.Steppe),
         UnderWay("rock-mountains", Road.Type.Rock, Game.Background.Mountains),
+        UnderWay("mud-mountains", Road.Type.Dirt, Game.Background.Mountains, difficulty: 6, new RigChoice("Tundrik")),
         new("road-loaded-rig", Profiles.Carrying("Bricks", new RigChoice("Grondar", "Harrow"), amount: 10),
             game => game.StartRoad(Length, Road.Type.Asphalt, Game.Background.Plains)),
         new("road-start-sign", Profiles.OnRoad(), game => game.StopAt(RoadLayout.StartTriggerX + 5)),
@@ -29,9 +30,10 @@ internal sealed class RoadShots : IShotList
         new("road-finish-closed", Profiles.InUnloadingYard("Gravel"), game => game.StopAt(-4.5f)),
     ];
 
-    private static Shot UnderWay(string name, Road.Type surface, Game.Background background) => new(
+    private static Shot UnderWay(
+        string name, Road.Type surface, Game.Background background, float difficulty = 1, RigChoice? rig = null) => new(
         $"road-{name}",
-        Profiles.OnRoad(length: Length, surface: surface, background: background, difficulty: 1),
+        Profiles.OnRoad(rig, Length, surface, background, difficulty),
         game => game.DriveUntil(() => game.TruckX > Length / 3).Hold(Driver.Accelerator))
     { IsScenery = true };
 }
