@@ -1,3 +1,4 @@
+using Haulway.Vehicles;
 using Haulway.Workbench;
 using Haulway.WorldMap;
 
@@ -6,6 +7,9 @@ namespace Haulway.Tests.WorldMap;
 /// <summary>Quick guards for the balance. The Workbench's career command makes the long runs.</summary>
 public sealed class BalanceTests
 {
+    private const int IronMineToOffroadClub = 28;
+    private const int OilFieldToDrywell = 38;
+
     [Fact]
     public void From_its_nearest_source_every_cargo_pays_the_first_truck_twice_its_fuel_there_and_back()
     {
@@ -30,12 +34,25 @@ public sealed class BalanceTests
             : road.realDistance * fuelPerKm * (road.type == Road.Type.Asphalt ? 1 : RoughRoadThirst);
     }
 
+    /// <param name="isUpgradedOnRoadTyres">With every last part but the drive and the tyres, which stay rear drive and road tyres.</param>
     [Theory]
-    [InlineData("Dorrin", false)]
-    [InlineData("Ulmar", true)]
-    public void The_dunes_stop_a_loaded_road_truck_and_not_an_off_roader(string truck, bool isFinished)
+    [InlineData(OilFieldToDrywell, "Dorrin", false, false)]
+    [InlineData(OilFieldToDrywell, "Voltine", true, false)]
+    [InlineData(OilFieldToDrywell, "Tundrik", false, true)]
+    [InlineData(IronMineToOffroadClub, "Dorrin", false, false)]
+    [InlineData(IronMineToOffroadClub, "Grondar", true, false)]
+    [InlineData(IronMineToOffroadClub, "Tundrik", false, true)]
+    public void The_hardest_roads_stop_a_loaded_road_truck_and_not_an_off_roader(
+        int road, string truck, bool isUpgradedOnRoadTyres, bool isFinished)
     {
-        const int OilFieldToDrywell = 38;
-        Assert.Equal(isFinished, RoadRun.Drive(ProvingGround.Tanker(truck), OilFieldToDrywell, seed: 0).IsFinished);
+        var rig = isUpgradedOnRoadTyres ? RoadTrial.Of(truck, FitLastPartsButDriveAndTyres) : new RoadTrial(truck);
+
+        Assert.Equal(isFinished, RoadRun.Drive(rig.Loaded, road, seed: 0).IsFinished);
+
+        static void FitLastPartsButDriveAndTyres(VehicleData data)
+        {
+            RigChoice.FitLastParts(data);
+            (data.transmissionIndex, data.tiresIndex) = (0, 0);
+        }
     }
 }

@@ -69,11 +69,11 @@ public sealed class RoadTrial(string truck, string? trailer = null, Action<Vehic
         return game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckX > StraightMetres, PatienceSeconds).TruckKmh;
     }
 
-    /// <summary>Empty, on level ground, in metres from the moment the brake goes down at 50 km/h.</summary>
+    /// <summary>On level ground, in metres from the moment the brake goes down at 50 km/h.</summary>
     /// <remarks>Loaded, the brakes give out before the grip does, and every tyre stops alike; empty, the tyres set the distance.</remarks>
-    public float StoppingMetres(Road.Type surface)
+    public float StoppingMetres(Road.Type surface, bool isLoaded = false)
     {
-        using var game = ProvingGround.Start(Empty, surface).GetReadyToDrive();
+        using var game = ProvingGround.Start(isLoaded ? Loaded : Empty, surface).GetReadyToDrive();
         game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckKmh >= BrakingKmh, PatienceSeconds).Release(Driver.Accelerator);
         var startX = game.TruckX;
         return game.BrakeToStop().TruckX - startX;

@@ -15,6 +15,8 @@ internal static class TrialsCommand
     private static readonly Figure Sand = new("sand", trial => $"{trial.SteepestGrade(Road.Type.Sand):0 %}");
     private static readonly Figure AsphaltStop = new("stop, m", trial => $"{trial.StoppingMetres(Road.Type.Asphalt):0.0}");
     private static readonly Figure SandStop = new("on sand, m", trial => $"{trial.StoppingMetres(Road.Type.Sand):0.0}");
+    private static readonly Figure LoadedStop =
+        new("loaded stop, m", trial => $"{trial.StoppingMetres(Road.Type.Asphalt, isLoaded: true):0.0}");
     private static readonly Figure CostPerKm = new("money a km", trial => $"{trial.Thirst().CostPerKm:0}");
     private static readonly Figure Range = new("range, km", trial => $"{trial.Thirst().RangeKm:0.0}");
 
@@ -26,7 +28,7 @@ internal static class TrialsCommand
         new("engine", truck => truck.availableEngines, (truck, index) => truck.engineIndex = index,
             [Pickup, LoadedPickup, Top, Asphalt, CostPerKm]),
         new("transmission", truck => truck.availableTransmissions, (truck, index) => truck.transmissionIndex = index,
-            [Asphalt, Sand]),
+            [Asphalt, Sand, LoadedStop]),
         new("gearbox", truck => truck.availableGearboxes, (truck, index) => truck.gearboxIndex = index,
             [Pickup, LoadedPickup, Top, Asphalt]),
         new("fuel tank", truck => truck.availableFuelTanks, (truck, index) => truck.fuelTankIndex = index, [Range]),
