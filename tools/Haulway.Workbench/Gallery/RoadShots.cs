@@ -35,5 +35,5 @@ internal sealed class RoadShots : IShotList
         $"road-{name}",
         Profiles.OnRoad(rig, Length, surface, background, difficulty),
         game => game.DriveUntil(() => game.TruckX > Length / 3).Hold(Driver.Accelerator))
-    { IsScenery = true };
+        { IsScenery = true };
 }
