@@ -18,7 +18,6 @@ public sealed class TankEquipment : Equipment, ILooseCargoCapable
 
     private Rigidbody rigidbody = null!;
     private bool holdsPowder;
-    private bool isUnloading;
     private Action<float>? unloadedCallback;
 
     public override EquipmentType type => EquipmentType.Tank;
@@ -36,6 +35,9 @@ public sealed class TankEquipment : Equipment, ILooseCargoCapable
     public ITankCargoBehaviour currentCargo => holdsPowder ? looseCargo : liquidCargo;
 
     public override float cargoAmount => currentCargo.amount;
+
+    /// <summary>Whether the drain is open; it shuts when the engine stops.</summary>
+    public bool isUnloading { get; private set; }
 
     public override float loadMass => cargoAmount;
 

@@ -7,7 +7,22 @@ namespace Haulway.Driving;
 /// <summary>A sump under the road that drains the tank whose outlet is over it.</summary>
 public sealed class LiquidCargoUnloading : Component, ITriggerListener
 {
-    private TankEquipment? equipment;
+    /// <summary>The tanks whose outlets are over the sump, in the order they came.</summary>
+    private readonly List<TankEquipment> tanksInside = new(2);
+
+    /// <summary>What the toggle works: the last tank to come that still holds cargo, else the last to come.</summary>
+    private TankEquipment? equipment
+    {
+        get
+        {
+            for (var i = tanksInside.Count - 1; i >= 0; i--)
+            {
+                if (tanksInside[i].cargoAmount > 0)
+                    return tanksInside[i];
+            }
+            return tanksInside.Count > 0 ? tanksInside[^1] : null;
+        }
+    }
 
     public required SceneObject canvasObject { get; init; }
 
@@ -15,10 +30,13 @@ public sealed class LiquidCargoUnloading : Component, ITriggerListener
 
     public void SetUnloading(bool isEnabled)
     {
-        if (isEnabled && equipment?.cargoAmount > 0)
-            equipment.UnloadCargo(OnDrained);
-        else
-            equipment?.StopCargoUnloading();
+        if (isEnabled && equipment is { cargoAmount: > 0 } tank)
+            tank.UnloadCargo(_ => OnDrained(tank));
+        else if (!isEnabled)
+        {
+            foreach (var inside in tanksInside)
+                inside.StopCargoUnloading();
+        }
     }
 
     public void SetCanvasActive(bool isActive)
@@ -29,37 +47,48 @@ public sealed class LiquidCargoUnloading : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (TankOf(other) is not { } tank)
+        if (TankOf(other) is not { } tank || tanksInside.Contains(tank))
             return;
 
-        equipment = tank;
+        tanksInside.Add(tank);
         tank.SetTransparency(true);
         SetCanvasActive(true);
     }
 
     public void OnTriggerExit(Collider other)
     {
-        if (TankOf(other) is not { } tank)
+        if (TankOf(other) is not { } tank || !tanksInside.Remove(tank))
             return;
 
         tank.StopCargoUnloading();
         tank.SetTransparency(false);
-        equipment = null;
-        SetCanvasActive(false);
+
+        // With two tanks in a row, the other one may still be over the sump.
+        SetCanvasActive(equipment is not null);
     }
 
     protected override void OnCreate() => unloadingButton.Changed += SetUnloading;
 
+    /// <summary>A drain shuts when the engine stops, and an empty tank has nothing to give: the toggle says so.</summary>
+    protected override void OnPhysicsStep()
+    {
+        var isDraining = false;
+        foreach (var tank in tanksInside)
+            isDraining |= tank.isUnloading;
+        if (unloadingButton.IsOn != isDraining)
+            unloadingButton.SetSilently(isDraining);
+    }
+
     private static TankEquipment? TankOf(Collider outlet) =>
         outlet.Object.Tag == Tags.LiquidDrain ? outlet.Object.GetInParents<TankEquipment>() : null;
 
-    private void OnDrained(float tonnes)
+    private void OnDrained(TankEquipment tank)
     {
-        if (equipment is not { cargoAmount: 0 })
+        if (tank.cargoAmount > 0)
             return;
 
-        equipment.StopCargoUnloading();
-        SetCanvasActive(false);
+        tank.StopCargoUnloading();
+        SetCanvasActive(equipment?.cargoAmount > 0);
         Events.CargoUnloaded?.Invoke();
     }
 }

@@ -1,6 +1,7 @@
 using Haulway.Engine;
 using Haulway.Engine.Physics;
 using Haulway.Engine.UI;
+using Haulway.Vehicles;
 
 namespace Haulway.Driving;
 
@@ -9,7 +10,10 @@ public sealed class LooseCargoUnloading : Component, ITriggerListener
 {
     private readonly BodiesInside<TipperEquipment> bodiesInside = new();
 
-    /// <summary>The tipper that each toggle works. It keeps its toggle for as long as it is inside.</summary>
+    /// <summary>
+    /// The tipper that each toggle works. The toggles stand in a row in the order of the bodies on the screen, so the left one
+    /// is the trailer's, and a tipper keeps its toggle for as long as it is inside.
+    /// </summary>
     private readonly TipperEquipment?[] equipments = new TipperEquipment?[2];
 
     /// <summary>The place's trigger, which is also where cargo may be dropped.</summary>
@@ -31,7 +35,7 @@ public sealed class LooseCargoUnloading : Component, ITriggerListener
             return;
 
         tipper.SetTransparency(true);
-        equipments[Array.IndexOf(equipments, null)] = tipper;
+        equipments[SlotOf(tipper)] = tipper;
     }
 
     public void OnTriggerExit(Collider other)
@@ -55,8 +59,18 @@ public sealed class LooseCargoUnloading : Component, ITriggerListener
     protected override void OnPhysicsStep()
     {
         for (var i = 0; i < equipments.Length; i++)
-            buttons[i].Object.SetActive(equipments[i] is { } tipper && collider.Contains(tipper.cargoDropPoint));
+        {
+            var tipper = equipments[i];
+            buttons[i].Object.SetActive(tipper is not null && collider.Contains(tipper.cargoDropPoint));
+
+            // A bed lowers by itself once it is empty, and stays down while the engine is off: the toggle says what it does.
+            if (tipper is not null && buttons[i].IsOn != tipper.isUnloading)
+                buttons[i].SetSilently(tipper.isUnloading);
+        }
     }
+
+    /// <summary>The trailer's body stands behind the truck's, to the left, and so does its toggle.</summary>
+    private static int SlotOf(TipperEquipment tipper) => tipper.Object.GetInParents<Trailer>() is null ? 1 : 0;
 
     private void OnUnloaded(float tonnes)
     {

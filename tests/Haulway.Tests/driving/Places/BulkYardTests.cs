@@ -2,6 +2,7 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Engine.Physics;
+using Haulway.Engine.UI;
 using Haulway.Foundation;
 using Haulway.Vehicles;
 using Haulway.Workbench;
@@ -90,6 +91,60 @@ public class BulkYardTests
         Assert.True(!truck.isUnloading && truck.cargoAmount > 1);
         Assert.False(game.CanTap("Accept"));
         Assert.True(game.UnloadCargo().CanTap("Accept"));
+    }
+
+    [Theory]
+    [InlineData(2.5f, 0.3f)]
+    [InlineData(0.3f, 2.5f)]
+    [InlineData(4.6f, 4.6f)]
+    public void A_rig_driven_on_the_pedals_empties_both_tippers_wherever_their_tailgates_stop_over_the_pit(
+        float truckPastTheEdge, float trailerPastTheEdge)
+    {
+        // Part loads, as a player brings them from a quarry that ran short.
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Gravel", new RigChoice("Dorrin", "Tolly"), amount: 2.4f));
+        var (truck, trailer) = ((TipperEquipment)YardWork.CargoBodies[0], (TipperEquipment)YardWork.CargoBodies[1]);
+        var nearEdge = Scenes.Find<LooseCargoUnloading>()!.Transform.Position.X - GrateHalfWidth;
+
+        foreach (var (tipper, pastTheEdge) in new[] { (truck, truckPastTheEdge), (trailer, trailerPastTheEdge) })
+        {
+            game.GetReadyToDrive();
+            CrawlUntil(game, () => tipper.cargoDropPoint.X > nearEdge + pastTheEdge);
+            TapUnloadUntilEmpty(game, tipper);
+        }
+
+        game.WaitUntil(() => game.CanTap("Accept"), 10, "the reward");
+    }
+
+    // The grate between the hazard stripes, either side of the pit's middle.
+    private const float GrateHalfWidth = 2.5f;
+
+    /// <summary>Creeps on with taps of the accelerator, as a player nears a mark, and brakes once there.</summary>
+    private static void CrawlUntil(Pilot game, Func<bool> isThere)
+    {
+        const float CrawlKmh = 5;
+        while (!isThere())
+        {
+            game.Hold(game.TruckKmh < CrawlKmh ? Driver.Accelerator : Driver.Brake).Frames();
+            game.Release(Driver.Accelerator, Driver.Brake);
+        }
+        game.BrakeToStop();
+    }
+
+    /// <summary>Taps the toggle that offers to unload, the one over the rearmost body first, until the body is empty.</summary>
+    private static void TapUnloadUntilEmpty(Pilot game, TipperEquipment tipper)
+    {
+        var offer = Localization.GetString("StartUnloading");
+        var end = Time.Game + 60;
+        while (tipper.cargoAmount > 0)
+        {
+            Assert.True(Time.Game < end, $"{tipper.Object} still holds {tipper.cargoAmount} t; shown: {string.Join(", ", game.Texts)}");
+            var offered = game.FindAll("Unload").Where(game.CanTap)
+                .Where(toggle => toggle.GetAllInChildren<Label>().Any(label => label.Object.IsActiveInScene && label.PlainText == offer))
+                .MinBy(toggle => toggle.Require<Element>().ScreenRect.Center.X);
+            if (offered is not null && !tipper.isUnloading)
+                game.Tap(offered);
+            game.Wait(1);
+        }
     }
 
     [Theory]
