@@ -115,6 +115,27 @@ public class BulkYardTests
         game.WaitUntil(() => game.CanTap("Accept"), 10, "the reward");
     }
 
+    [Theory]
+    [InlineData("Gravel")]
+    [InlineData("Milk")]
+    public void With_the_engine_off_the_unload_toggle_turns_back_and_works_once_the_engine_runs(string cargo)
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard(cargo, new RigChoice("Dorrin"), amount: 2));
+        var body = YardWork.CargoBodies[0];
+        var load = body.cargoAmount;
+        var outlet = body is TankEquipment tank ? tank.drainParticles.Transform : ((TipperEquipment)body).particles.Transform;
+        var place = Scenes.Find<LooseCargoUnloading>()?.Transform ?? Scenes.Find<LiquidCargoUnloading>()!.Transform;
+        game.LineUp(() => outlet.Position.X, place.Position.X).Press(Key.I)
+            .WaitUntil(() => !Game.vehicleController!.engine.isRunning, 3);
+
+        game.Tap("Unload").Wait(2);
+        Assert.Equal(load, body.cargoAmount);
+        Assert.DoesNotContain(Localization.GetString("StopCargoWork"), game.Texts);
+
+        game.StartEngine().Tap("Unload").WaitUntil(() => body.cargoAmount == 0, 60, "an empty body");
+        game.WaitUntil(() => game.CanTap("Accept"), 10, "the reward");
+    }
+
     // The grate between the hazard stripes, either side of the pit's middle.
     private const float GrateHalfWidth = 2.5f;
 
