@@ -18,6 +18,12 @@ public sealed class RoadTrial(string truck, string? trailer = null, Action<Vehic
     private const float UsualDifficulty = 0.5f;
     private const float BrakingKmh = 50;
 
+    // Placing a rig in a yard: a short tap of the accelerator, and a stop from a yard's crawl.
+    private const double TapSeconds = 0.3;
+    private const double RollingSeconds = 30;
+    private const float StandingKmh = 0.2f;
+    private const float YardKmh = 18;
+
     // The hill steepens so slowly that the speed of first gear adds only a few per cent to what a truck can climb.
     private const int MetresToFullGrade = 400;
 
@@ -71,12 +77,25 @@ public sealed class RoadTrial(string truck, string? trailer = null, Action<Vehic
 
     /// <summary>On level ground, in metres from the moment the brake goes down at 50 km/h.</summary>
     /// <remarks>Loaded, the brakes give out before the grip does, and every tyre stops alike; empty, the tyres set the distance.</remarks>
-    public float StoppingMetres(Road.Type surface, bool isLoaded = false)
+    public float StoppingMetres(Road.Type surface, bool isLoaded = false, float kmh = BrakingKmh)
     {
         using var game = ProvingGround.Start(isLoaded ? Loaded : Empty, surface).GetReadyToDrive();
-        game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckKmh >= BrakingKmh, PatienceSeconds).Release(Driver.Accelerator);
+        game.Hold(Driver.Accelerator).WaitUntil(() => game.TruckKmh >= kmh, PatienceSeconds).Release(Driver.Accelerator);
         var startX = game.TruckX;
         return game.BrakeToStop().TruckX - startX;
+    }
+
+    /// <summary>On level asphalt, in metres from the moment the brake goes down at 18 km/h.</summary>
+    public float YardStopMetres(bool isLoaded) => StoppingMetres(Road.Type.Asphalt, isLoaded, YardKmh);
+
+    /// <summary>On the level, from rest in D: how far the rig goes on a tap of the accelerator, in metres.</summary>
+    public float TapMetres(bool isLoaded)
+    {
+        using var game = ProvingGround.Start(isLoaded ? Loaded : Empty).GetReadyToDrive().Wait(1);
+        var startX = game.TruckX;
+        game.HoldFor(TapSeconds, Driver.Accelerator).Wait(1);
+        game.TryWaitUntil(() => MathF.Abs(game.TruckKmh) < StandingKmh, RollingSeconds);
+        return game.TruckX - startX;
     }
 
     /// <summary>The rise over run that stops the loaded rig, in its lowest gear with every aid on; at most 1.</summary>

@@ -20,6 +20,14 @@ internal static class TrialsCommand
     private static readonly Figure CostPerKm = new("money a km", trial => $"{trial.Thirst().CostPerKm:0}");
     private static readonly Figure Range = new("range, km", trial => $"{trial.Thirst().RangeKm:0.0}");
 
+    private static readonly Figure Tap = new("tap, m", trial => $"{trial.TapMetres(isLoaded: false):0.0}");
+    private static readonly Figure LoadedTap = new("loaded tap, m", trial => $"{trial.TapMetres(isLoaded: true):0.0}");
+    private static readonly Figure YardStop = new("stop from 18, m", trial => $"{trial.YardStopMetres(isLoaded: false):0.0}");
+    private static readonly Figure LoadedYardStop =
+        new("loaded, m", trial => $"{trial.YardStopMetres(isLoaded: true):0.0}");
+
+    private static readonly Figure[] HandlingFigures = [Tap, LoadedTap, YardStop, LoadedYardStop];
+
     private static readonly Figure[] AllFigures = [Sag, Pickup, LoadedPickup, Top, Asphalt, Sand, CostPerKm, Range];
 
     /// <summary>In the garage's order, each with the figures that a player buys it for.</summary>
@@ -48,18 +56,23 @@ internal static class TrialsCommand
         {
             Description = "Try each choice of each kind of part in turn, with the others as bought or, upgraded, the last.",
         };
-        var command = new Command("trials", "Measure how rigs drive.") { rigs, upgraded, parts };
+        var handling = new Option<bool>("--handling")
+        {
+            Description = "How far a tap of the accelerator moves each rig, and how far it rolls once braked at a crawl.",
+        };
+        var command = new Command("trials", "Measure how rigs drive.") { rigs, upgraded, parts, handling };
         command.SetAction(given =>
         {
+            var figures = given.GetValue(handling) ? HandlingFigures : AllFigures;
             if (given.GetValue(parts))
             {
                 foreach (var kind in PartKinds)
                     PrintChoices(kind, given.GetRequiredValue(rigs), given.GetValue(upgraded));
                 return;
             }
-            PrintHead("rig", AllFigures);
+            PrintHead("rig", figures);
             foreach (var rig in given.GetRequiredValue(rigs))
-                PrintRow([$"{rig}"], RoadTrial.Of(rig, given.GetValue(upgraded)), AllFigures);
+                PrintRow([$"{rig}"], RoadTrial.Of(rig, given.GetValue(upgraded)), figures);
         });
         return command;
     }
