@@ -8,6 +8,7 @@ namespace Haulway.Workbench;
 public sealed class YardShots : IShotList
 {
     private static readonly RigChoice Semi = new("Aurok", "Ridgeway");
+    private static readonly RigChoice Starter = new("Dorrin", "Tolly");
 
     public IEnumerable<Shot> Shots =>
     [
@@ -19,6 +20,14 @@ public sealed class YardShots : IShotList
         new("yard-pit", Profiles.InUnloadingYard("BuildingSand"), LookingBack(0.1f) + Unloading(seconds: 6)),
         new("yard-drain", Profiles.InUnloadingYard("Milk"), LookingBack(0.25f) + Unloading(seconds: 3)),
         new("yard-paver", Profiles.InUnloadingYard("HotAsphalt"), LookingBack(0.25f) + Unloading(seconds: 0)),
+        new("yard-hopper-trailer", Profiles.InLoadingYard("Gravel", Starter)),
+        new("yard-silo-trailer", Profiles.InLoadingYard("Cement", Starter)),
+        new("yard-filler-trailer", Profiles.InLoadingYard("Milk", Starter)),
+        new("yard-crane-trailer", Profiles.InLoadingYard("Bricks", Starter)),
+        new("yard-pit-trailer", Profiles.InUnloadingYard("Gravel", Starter, amount: 2.4f)),
+        new("yard-pit-both-tailgates", Profiles.InUnloadingYard("Gravel", Starter, amount: 2.4f), BothTailgatesOverThePit),
+        new("yard-drain-trailer", Profiles.InUnloadingYard("Milk", Starter, amount: 1.2f)),
+        new("yard-paver-trailer", Profiles.InUnloadingYard("HotAsphalt", Starter, amount: 2)),
         .. Scenery.Select(shot => shot with { IsScenery = true }),
     ];
 
@@ -43,6 +52,15 @@ public sealed class YardShots : IShotList
         game.StartLoading(YardWork.CargoBodies[^1]).WaitUntil(() => Game.currentCargoAmount > tonnes, seconds: 60);
 
     private static Action<Pilot> Unloading(double seconds) => game => game.StartUnloading(YardWork.CargoBodies[^1]).Wait(seconds);
+
+    /// <summary>The truck emptied, and the trailer's tailgate just over the near end: a toggle over each body.</summary>
+    private static void BothTailgatesOverThePit(Pilot game)
+    {
+        var (truck, trailer) = ((TipperEquipment)YardWork.CargoBodies[0], (TipperEquipment)YardWork.CargoBodies[1]);
+        var pit = Scenes.Find<LooseCargoUnloading>()!.collider.Bounds;
+        game.LineUp(() => truck.cargoDropPoint.X, pit.Center.X).Tap("Unload").WaitUntil(() => truck.cargoAmount == 0, 60);
+        game.LineUp(() => trailer.cargoDropPoint.X, pit.XMin + 0.3f).Wait(1);
+    }
 
     private static void CarryOntoBed(Pilot game)
     {

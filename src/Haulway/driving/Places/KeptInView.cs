@@ -11,9 +11,11 @@ namespace Haulway.Driving;
 /// </summary>
 public sealed class KeptInView : Component
 {
-    // In the units of a screen canvas: clear of the panels at the top and the driving controls at the bottom.
-    private static readonly Vector2 LowerLeftMargin = new(112, 280);
-    private static readonly Vector2 UpperRightMargin = new(112, 140);
+    // In the units of a screen canvas: clear of the panels at the top and the driving controls at the bottom, and this far
+    // from the sides beyond the half of the buttons that stands out either side of the middle.
+    private const float SideGap = 36;
+    private const float LowerMargin = 280;
+    private const float UpperMargin = 140;
 
     /// <summary>Where it would rather be, in its parent's space.</summary>
     public required Vector2 home { get; init; }
@@ -25,7 +27,21 @@ public sealed class KeptInView : Component
 
         var scale = Canvas.ScreenScale / camera.PixelsPerUnit;
         Transform.LocalScale = new Vector2(scale);
-        var (min, max) = (camera.View.Min + LowerLeftMargin * scale, camera.View.Max - UpperRightMargin * scale);
+        var side = SideGap + Widest() / 2;
+        var (min, max) = (camera.View.Min + new Vector2(side, LowerMargin) * scale,
+            camera.View.Max - new Vector2(side, UpperMargin) * scale);
         Transform.Position = Vector2.Clamp(Transform.Parent!.ToWorld(home), min, max);
+    }
+
+    /// <summary>The width of what the canvas holds, in its own units.</summary>
+    private float Widest()
+    {
+        var (children, widest) = (Object.Children, 0f);
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsActive && children[i].Get<Element>() is { } element)
+                widest = MathF.Max(widest, element.Size.X);
+        }
+        return widest;
     }
 }
