@@ -92,6 +92,27 @@ public sealed class CloudSyncTests
     }
 
     [Fact]
+    public void After_a_failed_read_at_the_start_the_menu_offers_the_sign_in_again_and_that_turns_the_cloud_back_on()
+    {
+        using var game = StartAtHome(money: 900);
+        game.Wait(2).RunSql("ALTER TABLE saved_games RENAME bytes TO lost").Dispose();
+        game.Restart().WaitForScene(SceneNames.Garage);
+        game.RunSql("ALTER TABLE saved_games RENAME lost TO bytes").Dispose();
+        Assert.Equal((true, false), (SocialPlatform.current.isAuthenticated, SocialPlatform.current.isSavedGameSynced));
+        PlayAndEarn(game, 2000);
+
+        game.Tap("Settings");
+        Assert.Equal(
+            (true, false, false), (game.IsShown("GameServices/SignIn"), game.CanTap("Achievements"), game.CanTap("Leaderboard")));
+        Assert.Equal(900, game.CloudProfile()!.money);
+
+        game.Tap("GameServices/SignIn").Tap("SignInScreen/Accept").WaitUntil(() => game.CanTap("Leaderboard"));
+        Assert.Equal((false, true), (game.IsShown("GameServices/SignIn"), game.CanTap("Achievements")));
+        PlayAndEarn(game, 3000);
+        Assert.Equal(3000, game.CloudProfile()!.money);
+    }
+
+    [Fact]
     public void A_player_whose_ruined_saves_are_made_good_from_the_cloud_is_not_told_of_a_new_game()
     {
         using var game = StartAtHome(money: 900);
