@@ -114,6 +114,9 @@ internal static class ProfileRepair
         player.playedTimeTicks = Clock.FromTicks(player.playedTimeTicks).Ticks;
         player.lastAdRefuelTicks = Clock.FromTicks(player.lastAdRefuelTicks).Ticks;
         player.lastDailyBonusTicks = Clock.FromTicks(player.lastDailyBonusTicks).Ticks;
+        // When the world was last brought up to date is lost, but not the world: it counts as brought up to date now.
+        if (player.worldState is { lastUpdateTicks: < 0 } world)
+            world.lastUpdateTicks = Clock.UtcNow.Ticks;
     }
 
     private static void RepairSettings(Player player)
