@@ -113,7 +113,7 @@ public sealed class CloudSyncTests
     }
 
     [Fact]
-    public void A_player_whose_ruined_saves_are_made_good_from_the_cloud_is_not_told_of_a_new_game()
+    public void A_player_whose_ruined_saves_are_made_good_from_the_cloud_is_told_so()
     {
         using var game = StartAtHome(money: 900);
 
@@ -123,7 +123,7 @@ public sealed class CloudSyncTests
                 File.WriteAllText(save, "ruined");
         });
 
-        Assert.Equal(900, game.AcceptPrivacyPolicy().WaitForText(Localization.GetString("SaveRestored")).Money);
+        Assert.Equal(900, game.AcceptPrivacyPolicy().WaitForText(Localization.GetString("SaveRestoredFromCloud")).Money);
     }
 
     [Fact]
