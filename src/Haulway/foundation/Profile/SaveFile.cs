@@ -1,5 +1,6 @@
 using System.Text;
 using Haulway.Engine;
+using Vantrel.InAppPurchasing;
 
 namespace Haulway.Foundation;
 
@@ -60,6 +61,8 @@ internal static class SaveFile
 
     public static void Write(string text)
     {
+        // A purchase that a killed run was crediting is settled by the save that this run read, which is about to be replaced.
+        PurchaseLedger.Reconcile();
         AtomicFile.WriteText(path, text, reasonToKeep is null ? previousPath : KeptFiles.FreePath(path, reasonToKeep));
         reasonToKeep = null;
     }
