@@ -1,6 +1,7 @@
 using Haulway.Driving;
 using Haulway.Foundation;
 using Haulway.Services;
+using Haulway.Vehicles;
 using Haulway.Workbench;
 
 namespace Haulway.Tests.Services;
@@ -124,6 +125,25 @@ public sealed class CloudSyncTests
         });
 
         Assert.Equal(900, game.AcceptPrivacyPolicy().WaitForText(Localization.GetString("SaveRestoredFromCloud")).Money);
+    }
+
+    [Fact]
+    public void A_cloud_profile_that_had_to_be_put_right_is_told_of_and_its_text_kept()
+    {
+        byte[] cloud = [];
+        using var game = Pilot.Start(Profiles.InGarage(money: 900, edit: player => player.isConnectedToGooglePlayGames = true)
+            .WithSettings($"playerName: {ServiceSetups.PlayerName}")
+            .WithCloudBytes(() =>
+            {
+                var copy = Player.GetFromBytes(File.ReadAllBytes(SaveFile.path))!;
+                BeRicherAndFurther(copy);
+                copy.savedVehicles.Add(SaveJson.Read<VehicleSave>("""{"id":99}"""));
+                return cloud = copy.ToBytes();
+            }));
+
+        game.WaitForText(Localization.GetString("SaveRepaired"));
+        Assert.Equal((50_900, 1), (game.Money, Player.instance.savedVehicles.Count));
+        Assert.Equal(cloud, File.ReadAllBytes(Path.Combine(game.DataFolder, "Save.before-repair-1.ozk")));
     }
 
     [Fact]
