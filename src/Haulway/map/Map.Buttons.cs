@@ -56,7 +56,7 @@ public sealed partial class Map
         if (player.money >= cost)
             Ask(Localization.GetString("MoveToCity", cost), () => TowToCity(cost));
         else
-            Workshop.OfferForAd("BackToGarageForAd", () => TowToCity(fee: 0));
+            Workshop.OfferUnpaid("MoveToCity", "BackToGarageForAd", () => TowToCity(fee: 0));
     }
 
     private void TowToCity(int fee)

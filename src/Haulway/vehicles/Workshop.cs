@@ -34,17 +34,24 @@ public static class Workshop
             PopupMessage.Show(Localization.GetString(notRequiredKey));
         else if (Player.instance.money >= cost)
             PopupDialog.Show(Localization.GetString(paidKey, cost), Pay + work + done, showCloseButton: true);
-        else if (AdsManager.activeAdsPlatform is not null)
-            OfferForAd(adKey, work + done);
         else
-            OfferFree(paidKey, work + done);
+            OfferUnpaid(paidKey, adKey, work + done);
 
         void Pay() => Player.instance.money -= cost;
     }
 
+    /// <summary>For a player who cannot pay: the help for an ad, or for nothing where no ad can ever be shown.</summary>
+    public static void OfferUnpaid(string paidKey, string adKey, Action help)
+    {
+        if (AdsManager.activeAdsPlatform is not null)
+            OfferForAd(adKey, help);
+        else
+            OfferFree(paidKey, help);
+    }
+
     /// <summary>
-    /// Where no ad can ever be shown, a player who cannot pay would be left with a dry or broken truck for good, so the help is
-    /// given for nothing instead.
+    /// Where no ad can ever be shown, a player who cannot pay would be left with a dry or broken truck, or far from any garage,
+    /// for good, so the help is given for nothing instead.
     /// </summary>
     private static void OfferFree(string paidKey, Action help) =>
         PopupDialog.Show(Localization.GetString(paidKey, 0), help, showCloseButton: true);

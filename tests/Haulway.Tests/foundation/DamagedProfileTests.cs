@@ -19,7 +19,8 @@ public sealed class DamagedProfileTests
             player.savedVehicles[1].loadedCargo = new LoadedLooseCargo { id = Gravel, amount = 4, mass = 4 };
         }));
 
-        game.BrowseTo("Dorrin").LeaveGarage().ReadMessages().StartAnyRoad(new Random(0));
+        game.WaitForText(Localization.GetString("SaveRepaired")).Tap("PopupDialog/Accept")
+            .BrowseTo("Dorrin").LeaveGarage().ReadMessages().StartAnyRoad(new Random(0));
 
         Assert.Equal(("Dorrin", 0), (Game.vehicleData!.Name, Game.currentCargoAmount));
     }

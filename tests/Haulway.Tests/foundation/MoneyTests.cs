@@ -58,6 +58,7 @@ public sealed class MoneyTests
             .InGarage(money: int.MinValue, edit: player => (player.dailyBonusLevel, player.lastDailyBonusTicks) = (level, 0))
             .WithSettings(server.Settings));
 
+        game.WaitForText(Localization.GetString("SaveRepaired")).Tap("PopupDialog/Accept");
         Assert.Equal(bonus, game.Tap("MoneyForAd").WatchAd().Money);
     }
 

@@ -92,6 +92,8 @@ public sealed class SaveFormatTests : CatalogueTest
     public void An_old_profile_is_migrated_by_every_step_that_came_after_it(string version, string steps)
     {
         var truck = Catalogue.vehicles[0];
+        // The truck that lost a transmission is no longer sold, and a record that the catalogue lacks is dropped.
+        typeof(VehicleData).GetProperty(nameof(VehicleData.id))!.SetValue(Catalogue.vehicles[^1], 15);
         var player = Player.instance = SaveJson.Read<Player>($$$"""
             {
               "gameVersion": "{{{version}}}", "language": 1, "secureMoney": 7, "moneyString": "4200",

@@ -2,6 +2,7 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Foundation;
 using Haulway.Workbench;
+using Haulway.WorldMap;
 
 namespace Haulway.Tests.Foundation;
 
@@ -107,6 +108,34 @@ public sealed class StartUpTests
         Assert.Equal((4321, 0, 60, 1, 0), (Player.instance.money, truck.id, truck.health, truck.tiresIndex, truck.engineIndex));
         Assert.Equal((null, null, truck.fuelCapacity), (Game.cargo, Game.trailerData, truck.fuel));
         game.Wait(1.1);
+        Assert.Equal(original, File.ReadAllText(Path.Combine(game.DataFolder, "Save.before-repair-1.ozk")));
+    }
+
+    [Theory]
+    [InlineData("money", "secureMoney: -5 → 0")]
+    [InlineData("truck", "savedVehicles: record 99 dropped; savedVehicles: record 0 added")]
+    [InlineData("time", "worldState._lastUpdateTicks: -1 → ")]
+    public void A_repaired_save_is_told_of_once_logged_kept_and_holds_nothing_that_the_catalogue_lacks(
+        string damage, string logged)
+    {
+        using var game = Pilot.Start(Profiles.InGarage(edit: player =>
+        {
+            if (damage == "money")
+                player.money = -5;
+            if (damage == "truck")
+                player.savedVehicles[0].id = player.lastVehicleId = 99;
+            if (damage == "time")
+                player.worldState = SaveJson.Read<WorldState>("""{"_lastUpdateTicks":-1}""");
+        }));
+        var original = File.ReadAllText(SaveFile.path);
+
+        game.WaitForText(Localization.GetString("SaveRepaired")).Tap("PopupDialog/Accept");
+        Assert.Single(game.LogLines, line => line.Contains("The profile was repaired: ") && line.Contains(logged));
+        var trucks = string.Join(" ", Player.instance.savedVehicles.Select(save => save.id));
+        Assert.Equal((damage == "money" ? 0 : 1500, "0"), (Player.instance.money, trucks));
+
+        game.Wait(1.1).Restart().Wait(1);
+        Assert.False(PopupDialog.isActive);
         Assert.Equal(original, File.ReadAllText(Path.Combine(game.DataFolder, "Save.before-repair-1.ozk")));
     }
 

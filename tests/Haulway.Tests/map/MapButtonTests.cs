@@ -21,21 +21,27 @@ public sealed class MapButtonTests
     }
 
     [Theory]
-    [InlineData(5000)]
-    [InlineData(100)]
-    public void From_anywhere_else_the_truck_is_towed_to_the_nearest_town_for_a_fee_or_an_ad(int money)
+    [InlineData(5000, "android")]
+    [InlineData(100, "android")]
+    [InlineData(100, "web")]
+    public void From_anywhere_else_the_truck_is_towed_to_the_nearest_town_for_a_fee_an_ad_or_where_there_are_none_for_nothing(
+        int money, string platform)
     {
-        using var game = Pilot.Start(Profiles.OnMap(money: money)).RevisitMap(at: "SteelMill").ReadMessages();
+        using var game = Pilot.Start(Profiles.OnMap(money: money).WithSettings($"platform: {platform}"))
+            .RevisitMap(at: "SteelMill").ReadMessages();
         var fee = Maths.RoundToInt(game.RoadBetween("SteelMill", "Drywell").length * 2000);
+        var (canPay, hasAds) = (money >= fee, platform != "web");
         Assert.False(game.IsShown("Repair"));
 
-        game.Tap("Garage").WaitForText(money >= fee ? $"{fee}" : Localization.GetString("BackToGarageForAd")).Accept();
-        if (money < fee)
+        game.Tap("Garage").WaitForText(canPay || !hasAds
+            ? Localization.GetString("MoveToCity", canPay ? fee : 0)
+            : Localization.GetString("NotEnoughMoney")).Accept();
+        if (!canPay && hasAds)
             game.WatchAd();
         game.WaitForScene(SceneNames.Garage).Wait(2).Restart();
 
         Assert.Equal((SceneNames.Garage, MapPlay.IndexOf("Drywell")), (game.Scene, Player.instance.companyIndex));
-        Assert.Equal(money >= fee ? money - fee : money, game.Money);
+        Assert.Equal(canPay ? money - fee : money, game.Money);
     }
 
     [Fact]

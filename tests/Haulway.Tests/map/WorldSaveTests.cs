@@ -72,6 +72,25 @@ public sealed class WorldSaveTests
         Assert.All(game.World().productionCompanyStates.Values, state => Assert.InRange(state.level, 1, 5));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(long.MinValue)]
+    public void A_world_whose_time_is_damaged_keeps_its_stock_and_orders(long damagedTicks)
+    {
+        using var game = Pilot.Start(Profiles.OnMap(company: 4)).ReadMessages();
+        game.Imports("PowerStation", "Coal").amount = 777;
+        var order = game.World().freightCompanyState.orders[0];
+        order.currentCargoAmount = 3;
+        game.World().lastUpdateTicks = damagedTicks;
+        SaveManager.SaveNow();
+
+        game.Restart().ReadMessages();
+
+        Assert.Equal(777, game.Imports("PowerStation", "Coal").amount, tolerance: 1);
+        Assert.Equal(3, game.World().freightCompanyState.FindOrder(order.cargoId)!.currentCargoAmount);
+        Assert.InRange(game.World().lastUpdateTicks, game.Clock.GetUtcNow().Ticks - TimeSpan.TicksPerMinute, long.MaxValue);
+    }
+
     [Fact]
     public void A_save_cannot_close_more_roads_than_the_limit_nor_one_that_never_wears()
     {

@@ -1,6 +1,7 @@
 using Haulway.Driving;
 using Haulway.Foundation;
 using Haulway.Services;
+using Haulway.Vehicles;
 using Haulway.Workbench;
 
 namespace Haulway.Tests.Services;
@@ -92,7 +93,28 @@ public sealed class CloudSyncTests
     }
 
     [Fact]
-    public void A_player_whose_ruined_saves_are_made_good_from_the_cloud_is_not_told_of_a_new_game()
+    public void After_a_failed_read_at_the_start_the_menu_offers_the_sign_in_again_and_that_turns_the_cloud_back_on()
+    {
+        using var game = StartAtHome(money: 900);
+        game.Wait(2).RunSql("ALTER TABLE saved_games RENAME bytes TO lost").Dispose();
+        game.Restart().WaitForScene(SceneNames.Garage);
+        game.RunSql("ALTER TABLE saved_games RENAME lost TO bytes").Dispose();
+        Assert.Equal((true, false), (SocialPlatform.current.isAuthenticated, SocialPlatform.current.isSavedGameSynced));
+        PlayAndEarn(game, 2000);
+
+        game.Tap("Settings");
+        Assert.Equal(
+            (true, false, false), (game.IsShown("GameServices/SignIn"), game.CanTap("Achievements"), game.CanTap("Leaderboard")));
+        Assert.Equal(900, game.CloudProfile()!.money);
+
+        game.Tap("GameServices/SignIn").Tap("SignInScreen/Accept").WaitUntil(() => game.CanTap("Leaderboard"));
+        Assert.Equal((false, true), (game.IsShown("GameServices/SignIn"), game.CanTap("Achievements")));
+        PlayAndEarn(game, 3000);
+        Assert.Equal(3000, game.CloudProfile()!.money);
+    }
+
+    [Fact]
+    public void A_player_whose_ruined_saves_are_made_good_from_the_cloud_is_told_so()
     {
         using var game = StartAtHome(money: 900);
 
@@ -102,7 +124,26 @@ public sealed class CloudSyncTests
                 File.WriteAllText(save, "ruined");
         });
 
-        Assert.Equal(900, game.AcceptPrivacyPolicy().WaitForText(Localization.GetString("SaveRestored")).Money);
+        Assert.Equal(900, game.AcceptPrivacyPolicy().WaitForText(Localization.GetString("SaveRestoredFromCloud")).Money);
+    }
+
+    [Fact]
+    public void A_cloud_profile_that_had_to_be_put_right_is_told_of_and_its_text_kept()
+    {
+        byte[] cloud = [];
+        using var game = Pilot.Start(Profiles.InGarage(money: 900, edit: player => player.isConnectedToGooglePlayGames = true)
+            .WithSettings($"playerName: {ServiceSetups.PlayerName}")
+            .WithCloudBytes(() =>
+            {
+                var copy = Player.GetFromBytes(File.ReadAllBytes(SaveFile.path))!;
+                BeRicherAndFurther(copy);
+                copy.savedVehicles.Add(SaveJson.Read<VehicleSave>("""{"id":99}"""));
+                return cloud = copy.ToBytes();
+            }));
+
+        game.WaitForText(Localization.GetString("SaveRepaired"));
+        Assert.Equal((50_900, 1), (game.Money, Player.instance.savedVehicles.Count));
+        Assert.Equal(cloud, File.ReadAllBytes(Path.Combine(game.DataFolder, "Save.before-repair-1.ozk")));
     }
 
     [Fact]

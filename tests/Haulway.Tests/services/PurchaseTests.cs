@@ -1,3 +1,4 @@
+using Haulway.Engine;
 using Haulway.Foundation;
 using Haulway.LocalServices;
 using Haulway.Services;
@@ -68,6 +69,30 @@ public sealed class PurchaseTests : IDisposable
         { "RUB", "paid" }, { "RUB", "credited" }, { "RUB", "marked" },
     };
 
+    [Theory]
+    [InlineData("USD", "order VantrelPrefs.json Save.ozk VantrelPrefs.json")]
+    [InlineData("RUB", "payment VantrelPrefs.json Save.ozk VantrelPrefs.json payment")]
+    public void A_purchase_killed_between_any_two_of_its_writes_is_credited_exactly_once(string currency, string writes)
+    {
+        List<(string Written, Dictionary<string, byte[]> Files)> kills = [];
+        using (var game = Start(currency))
+        {
+            game.Wait(2).Tap("Bank").Tap("money_bundle/Buy");
+            AtomicFile.Replaced += path => kills.Add((Path.GetFileName(path).Split('-')[0], FilesOf(game)));
+            game.Tap("Pay").Frames(2);
+            Assert.Equal(After, game.Money);
+        }
+        Assert.Equal(writes, string.Join(" ", kills.Select(kill => kill.Written)));
+
+        foreach (var (written, files) in kills)
+        {
+            using var game = Pilot.Start(Start(currency, Before) with { WriteFiles = () => Restore(files) });
+            // The store delivers whatever it still holds when the bank opens, at this start and the next.
+            game.Tap("Bank").Wait(0.5).Tap("BankWindow/Close").Wait(1.1).Restart().Tap("Bank").Wait(0.5);
+            Assert.True(game.Money == After, $"Killed after writing {written}, the game went on with {game.Money}.");
+        }
+    }
+
     [Fact]
     public void An_order_pays_for_every_unit_and_one_with_an_unknown_product_stays_open_whole()
     {
@@ -135,8 +160,26 @@ public sealed class PurchaseTests : IDisposable
         [.. Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories)
             .Where(path => Path.GetFileName(Path.GetDirectoryName(path)) is "Orders" or "Payments")];
 
-    private Pilot Start(string currency) =>
-        Pilot.Start(Profiles.InGarage(Before).WithSettings($"{server.Settings}storeCurrency: {currency}"));
+    private Pilot Start(string currency) => Pilot.Start(Start(currency, Before));
+
+    private PilotSetup Start(string currency, int money) =>
+        Profiles.InGarage(money).WithSettings($"{server.Settings}storeCurrency: {currency}");
+
+    /// <summary>What a kill leaves: every file that the game and its store keep, as it stands.</summary>
+    private static Dictionary<string, byte[]> FilesOf(Pilot game) =>
+        Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories)
+            .Where(path => !path.EndsWith(".log") && !path.EndsWith(".lock"))
+            .ToDictionary(path => Path.GetRelativePath(game.DataFolder, path), File.ReadAllBytes);
+
+    private static void Restore(Dictionary<string, byte[]> files)
+    {
+        foreach (var (name, bytes) in files)
+        {
+            var path = Path.Combine(Application.DataFolder, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, bytes);
+        }
+    }
 
     /// <summary>A store that never hears a confirmation.</summary>
     private sealed class DeafStore(IStoreSdk real) : IStoreSdk

@@ -21,7 +21,7 @@ internal sealed class MessageShots : IShotList
     private static readonly string[] Statements =
     [
         "CoalAshWarehouseIsFull", "GiftEditionCompleted", "GiftEditionTask", "GiftEditionThanks", "GiftEditionWelcome",
-        "NotEnoughCoal", "SaveFailed", "SaveRestored", "SaveUnreadable",
+        "NotEnoughCoal", "SaveFailed", "SaveRepaired", "SaveRestored", "SaveRestoredFromCloud", "SaveUnreadable",
     ];
 
     private static readonly string[] AdOffers = ["BackToGarageForAd", "RechargeForAd", "RefuelForAd", "RepairForAd"];

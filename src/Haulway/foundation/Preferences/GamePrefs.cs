@@ -47,15 +47,21 @@ public static class GamePrefs
 
     public static bool ContainsKey(string key) => store.ContainsKey(key);
 
+    public static void Remove(string key) => store.Remove(key);
+
+    public static IEnumerable<string> StoredKeys => store.Keys;
+
     public static string GetPath() => Path.Combine(Application.DataFolder, _fileName);
 
     /// <summary>A failed write leaves the values in memory for the next one.</summary>
-    public static void Save()
+    /// <returns>Whether the values are on disk.</returns>
+    public static bool Save()
     {
         try
         {
             AtomicFile.WriteText(GetPath(), JsonSerializer.Serialize(store), GetPath() + ".previous");
             s_failedWritesInARow = 0;
+            return true;
         }
         catch (Exception exception) when (AtomicFile.IsDiskTrouble(exception))
         {
@@ -64,6 +70,7 @@ public static class GamePrefs
                 Log.Warning($"The preferences could not be written: {exception.Message}");
             else if (s_failedWritesInARow == 2)
                 SaveManager.TellPlayer("SaveFailed");
+            return false;
         }
     }
 

@@ -78,6 +78,10 @@ public sealed partial class Player
         set
         {
             value?.BringUpToDate();
+            if (value is { repairs: [_, ..] })
+                Log.Warning($"The profile was repaired: {string.Join("; ", value.repairs)}");
+            if (value is { wasRepaired: true, isFromCloud: true })
+                SaveFile.KeepOriginal(value.sourceText!);
             _instance = value;
         }
     }
@@ -86,6 +90,19 @@ public sealed partial class Player
 
     /// <summary>Whether reading or installing this profile changed anything that its text said.</summary>
     public bool wasRepaired { get; private set; }
+
+    /// <summary>
+    /// What reading and installing this profile put right, for the log; a migration and a key that the text lacks are no repair.
+    /// </summary>
+    internal List<string> repairs { get; } = [];
+
+    /// <summary>Whether the player has been told of the <see cref="repairs"/>.</summary>
+    internal bool areRepairsTold { get; set; }
+
+    /// <summary>The save text that the profile was read from; null for a new one.</summary>
+    internal string? sourceText { get; private set; }
+
+    private bool isFromCloud { get; set; }
 
     /// <summary>Every gain also counts towards the best-truckers leaderboard.</summary>
     public int money
@@ -111,7 +128,9 @@ public sealed partial class Player
     {
         try
         {
-            return FromText(Encoding.UTF8.GetString(bytes));
+            var player = FromText(Encoding.UTF8.GetString(bytes));
+            player.isFromCloud = true;
+            return player;
         }
         catch (Exception exception)
         {
@@ -175,7 +194,10 @@ public sealed partial class Player
         var json = B64X.FromDoubleBase64(text);
         var player = SaveJson.Read<Player>(json);
         // Reading skips unknown keys, and some records mend themselves as they are read.
-        player.wasRepaired = SaveJson.Write(player) != json;
+        var read = SaveJson.Write(player);
+        player.wasRepaired = read != json;
+        player.repairs.AddRange(ProfileChanges.Between(json, read, onlyKeptKeys: true));
+        player.sourceText = text;
         return player;
     }
 
@@ -191,9 +213,13 @@ public sealed partial class Player
         var before = SaveJson.Write(this);
         savedVehicles.RemoveAll(save => save is null);
         savedTrailers.RemoveAll(save => save is null);
+        var whole = SaveJson.Write(this);
         UpdateVersion();
+        var migrated = SaveJson.Write(this);
         ProfileRepair.Run(this);
-        wasRepaired |= SaveJson.Write(this) != before;
+        var after = SaveJson.Write(this);
+        repairs.AddRange(ProfileChanges.Between(before, whole).Concat(ProfileChanges.Between(migrated, after)));
+        wasRepaired |= after != before;
     }
 
     private static void ReportEarnings(long gain)

@@ -8,7 +8,7 @@ namespace Haulway.Foundation;
 
 /// <summary>
 /// Replaces the values of a profile that the game could not work with, and keeps the rest. The record of a truck or trailer that
-/// the catalogue lacks stays as it is: nothing reads it, and another version may know it.
+/// the catalogue lacks is dropped; the save it came from is kept whole beside the new one.
 /// </summary>
 internal static class ProfileRepair
 {
@@ -19,18 +19,14 @@ internal static class ProfileRepair
     public static void Run(Player player)
     {
         var catalogue = GameData.instance;
+        player.savedVehicles.RemoveAll(save => catalogue.FindVehicle(save.id) is null);
+        player.savedTrailers.RemoveAll(save => catalogue.FindTrailer(save.id) is null);
         foreach (var save in player.savedVehicles)
-        {
-            if (catalogue.FindVehicle(save.id) is { } model)
-                RepairTruck(save, model);
-        }
+            RepairTruck(save, catalogue.FindVehicle(save.id)!);
         foreach (var save in player.savedTrailers)
-        {
-            if (catalogue.FindTrailer(save.id) is { } model)
-                RepairTrailer(save, model);
-        }
+            RepairTrailer(save, catalogue.FindTrailer(save.id)!);
         RepairLastRig(player, catalogue);
-        EmptyParkedRigs(player, catalogue);
+        EmptyParkedRigs(player);
         RepairProgress(player);
         RepairSettings(player);
     }
@@ -68,10 +64,10 @@ internal static class ProfileRepair
 
     private static void RepairLastRig(Player player, GameData catalogue)
     {
-        if (!player.savedVehicles.Any(IsKnown))
+        if (player.savedVehicles.Count == 0)
             player.savedVehicles.Add(VehicleSave.OfNew(catalogue.vehicles.MinBy(model => model.sortingId)!));
-        if (player.FindVehicleSave(player.lastVehicleId) is not { } truck || !IsKnown(truck))
-            player.lastVehicleId = (truck = player.savedVehicles.First(IsKnown)).id;
+        if (player.FindVehicleSave(player.lastVehicleId) is not { } truck)
+            player.lastVehicleId = (truck = player.savedVehicles[0]).id;
 
         var trailer = player.FindTrailerSave(player.lastTrailerId);
         var truckBody = catalogue.FindVehicle(truck.id)!.availableEquipmentTypes[truck.equipmentIndex];
@@ -80,19 +76,17 @@ internal static class ProfileRepair
             || catalogue.FindTrailer(trailer.id) is not { } trailerModel
             || (isOnTheRoad && !trailerModel.CanFollow(truckBody, trailerModel.equipmentTypes[trailer.equipmentIndex])))
             player.lastTrailerId = Player.NoTrailer;
-
-        bool IsKnown(VehicleSave save) => catalogue.FindVehicle(save.id) is not null;
     }
 
     /// <summary>Only the rig on the road can be loaded. Any other would bring an unseen load to its next drive.</summary>
-    private static void EmptyParkedRigs(Player player, GameData catalogue)
+    private static void EmptyParkedRigs(Player player)
     {
-        foreach (var save in player.savedVehicles.Where(save => catalogue.FindVehicle(save.id) is not null))
+        foreach (var save in player.savedVehicles)
         {
             if (save.id != player.lastVehicleId)
                 save.loadedCargo = null;
         }
-        foreach (var save in player.savedTrailers.Where(save => catalogue.FindTrailer(save.id) is not null))
+        foreach (var save in player.savedTrailers)
         {
             if (save.id != player.lastTrailerId)
                 save.loadedCargo = null;
@@ -114,6 +108,9 @@ internal static class ProfileRepair
         player.playedTimeTicks = Clock.FromTicks(player.playedTimeTicks).Ticks;
         player.lastAdRefuelTicks = Clock.FromTicks(player.lastAdRefuelTicks).Ticks;
         player.lastDailyBonusTicks = Clock.FromTicks(player.lastDailyBonusTicks).Ticks;
+        // When the world was last brought up to date is lost, but not the world: it counts as brought up to date now.
+        if (player.worldState is { lastUpdateTicks: < 0 } world)
+            world.lastUpdateTicks = Clock.UtcNow.Ticks;
     }
 
     private static void RepairSettings(Player player)

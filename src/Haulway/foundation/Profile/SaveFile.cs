@@ -1,4 +1,6 @@
+using System.Text;
 using Haulway.Engine;
+using Vantrel.InAppPurchasing;
 
 namespace Haulway.Foundation;
 
@@ -12,6 +14,7 @@ internal static class SaveFile
     // crash can leave the folder without a save.
     private static string? reasonToKeep;
     private static bool hasDamageToReport;
+    private static Player? restoredProfile;
 
     public static string path => Application.DataFolder + Player.savePath;
 
@@ -34,16 +37,32 @@ internal static class SaveFile
         return File.Exists(previousPath) && TryInstallPrevious();
     }
 
-    /// <summary>Tells the player what became of a save that could not be read. Ask after the cloud has had its say.</summary>
+    /// <summary>
+    /// Tells the player what became of a save that could not be read, and that the live profile had to be put right. Ask after
+    /// the cloud has had its say.
+    /// </summary>
     public static void ReportDamage()
     {
+        // The live profile is the previous save's, unless the cloud's has taken its place.
         if (hasDamageToReport)
-            SaveManager.TellPlayer(Player.exists ? "SaveRestored" : "SaveUnreadable");
+            SaveManager.TellPlayer(!Player.exists ? "SaveUnreadable"
+                : Player.instance == restoredProfile ? "SaveRestored"
+                : "SaveRestoredFromCloud");
         hasDamageToReport = false;
+        if (Player.exists && Player.instance is { repairs: [_, ..], areRepairsTold: false } player)
+        {
+            player.areRepairsTold = true;
+            SaveManager.TellPlayer("SaveRepaired");
+        }
     }
+
+    /// <summary>Keeps the text of a profile that came from elsewhere and had to be put right.</summary>
+    public static void KeepOriginal(string text) => KeptFiles.TryKeep(path, BeforeRepair, Encoding.UTF8.GetBytes(text));
 
     public static void Write(string text)
     {
+        // A purchase that a killed run was crediting is settled by the save that this run read, which is about to be replaced.
+        PurchaseLedger.Reconcile();
         AtomicFile.WriteText(path, text, reasonToKeep is null ? previousPath : KeptFiles.FreePath(path, reasonToKeep));
         reasonToKeep = null;
     }
@@ -51,6 +70,8 @@ internal static class SaveFile
     private static bool TryInstallPrevious()
     {
         var isInstalled = TryInstall(previousPath);
+        if (isInstalled)
+            restoredProfile = Player.instance;
         if (!isInstalled || Player.instance.wasRepaired)
             KeptFiles.TryCopyAside(previousPath, isInstalled ? BeforeRepair : Unreadable);
         return isInstalled;

@@ -5,6 +5,9 @@ namespace Haulway.Foundation;
 /// <summary>Replaces a file so that, whenever the process dies, the disk holds either the old text or the new, whole.</summary>
 public static class AtomicFile
 {
+    /// <summary>Raised with the path once a file has been replaced: where a test stops the world, as a kill would.</summary>
+    internal static event Action<string>? Replaced;
+
     /// <param name="path">The file to write.</param>
     /// <param name="text">Its new text, as UTF-8.</param>
     /// <param name="previousPath">Where the replaced file is kept, if anywhere.</param>
@@ -20,6 +23,7 @@ public static class AtomicFile
             File.Replace(draftPath, path, previousPath);
         else
             File.Move(draftPath, path, overwrite: true);
+        Replaced?.Invoke(path);
     }
 
     /// <summary>Where the new text lies until it is whole. A file there is the trace of a write that was cut short.</summary>

@@ -13,9 +13,21 @@ public static class KeptFiles
     {
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            TryKeep(path, reason, File.ReadAllBytes(path));
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskTrouble(exception))
+        {
+            Log.Warning($"No copy of {path} could be kept: {exception.Message}");
+        }
+    }
+
+    /// <summary>Keeps bytes that were never a file of their own, such as a download, under a name made from the path.</summary>
+    public static void TryKeep(string path, string reason, byte[] bytes)
+    {
+        try
+        {
             if (!PathsFor(path, reason).TakeWhile(File.Exists).Any(kept => File.ReadAllBytes(kept).SequenceEqual(bytes)))
-                File.Copy(path, FreePath(path, reason));
+                File.WriteAllBytes(FreePath(path, reason), bytes);
         }
         catch (Exception exception) when (AtomicFile.IsDiskTrouble(exception))
         {

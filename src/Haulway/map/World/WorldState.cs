@@ -70,7 +70,8 @@ public sealed class WorldState : IJsonOnDeserialized
         _productionCompanyStates = SavedValues.Entries(_productionCompanyStates, state => state.id);
         _freightCompanyState ??= new FreightCompanyState(id: 0);
         _roadStates = SavedValues.Entries(_roadStates, state => state.id);
-        _lastUpdateTicks = Math.Clamp(_lastUpdateTicks, 0, DateTime.MaxValue.Ticks);
+        // A time before the first day is mended with the rest of the profile: as 0 it would stand for a world never seen.
+        _lastUpdateTicks = Math.Min(_lastUpdateTicks, DateTime.MaxValue.Ticks);
         IndexStates();
     }
 

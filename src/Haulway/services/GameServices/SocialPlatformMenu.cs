@@ -17,11 +17,17 @@ public sealed class SocialPlatformMenu : Component
 
     private static SocialPlatform socialPlatform => SocialPlatform.current;
 
+    /// <summary>
+    /// Shows the panel as signed in only once the cloud save has been compared with the live one. An account that is signed in
+    /// while that comparison failed is offered the sign-in again, which is how the comparison is retried; the profile still
+    /// remembers the account, so that the next start tries by itself.
+    /// </summary>
     public void SetAuthenticated(bool isAuthenticated)
     {
-        signInText.Text = Localization.GetString(isAuthenticated ? "PlayGamesSignOut" : "PlayGamesSignIn");
-        signInText.Object.Parent!.SetActive(!isAuthenticated);
-        achievementsButton.Interactable = leaderboardButton.Interactable = savedGamesButton.Interactable = isAuthenticated;
+        var isUsable = isAuthenticated && socialPlatform.isSavedGameSynced;
+        signInText.Text = Localization.GetString(isUsable ? "PlayGamesSignOut" : "PlayGamesSignIn");
+        signInText.Object.Parent!.SetActive(!isUsable);
+        achievementsButton.Interactable = leaderboardButton.Interactable = savedGamesButton.Interactable = isUsable;
         Player.instance.isConnectedToGooglePlayGames = isAuthenticated;
     }
 
