@@ -108,6 +108,40 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void Every_text_on_the_rig_and_its_controls_follows_a_change_of_language_in_a_drive()
+    {
+        using var game = Pilot.Start(Profiles.OnRoad(new RigChoice("Kestor", "Drover")));
+        var shownBefore = ShownTexts();
+        Assert.Contains(Localization.GetString("fuel"), shownBefore.Values);
+
+        game.Tap("Settings");
+        while (game.TextOf("Language") != "Deutsch")
+            game.Tap("Language/Left");
+        game.Tap("Apply").Accept().Frames(2);
+
+        var (english, german) = (Table(DeviceLanguage.English), Table(DeviceLanguage.German));
+        var shownAfter = ShownTexts();
+        Assert.All(shownBefore.Where(shown => english.ContainsValue(shown.Value)), shown =>
+        {
+            var keys = english.Where(item => item.Value == shown.Value).Select(item => item.Key);
+            Assert.Contains(shownAfter[shown.Key], keys.Select(key => german[key]));
+        });
+
+        static Dictionary<Label, string> ShownTexts() =>
+            new[] { Game.vehicleController!.Object, Game.trailer!.Object, Game.vehicleController!.controls!.Object }
+                .SelectMany(root => root.GetAllInChildren<Label>())
+                .Where(label => label.Object.IsActiveInScene)
+                .ToDictionary(label => label, label => label.Text);
+
+        static Dictionary<string, string> Table(DeviceLanguage language)
+        {
+            var table = Resources.Load<LocalizationObject>("Localization/" + language);
+            table.Init();
+            return table.items.ToDictionary(item => item.Key, item => item.Value.Replace(@"\n", "\n"));
+        }
+    }
+
+    [Fact]
     public void The_privacy_policy_opens_from_its_link()
     {
         using var game = Pilot.Start(Profiles.InGarage());
