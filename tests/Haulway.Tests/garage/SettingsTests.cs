@@ -1,5 +1,6 @@
 using Haulway.Driving;
 using Haulway.Engine;
+using Haulway.Engine.Content;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
 using Haulway.Vehicles;
@@ -141,15 +142,26 @@ public sealed class SettingsTests
         }
     }
 
-    [Fact]
-    public void The_privacy_policy_opens_from_its_link()
+    [Theory]
+    [InlineData("settings", true)]
+    [InlineData("settings", false)]
+    [InlineData("first start", false)]
+    public void The_privacy_policy_opens_from_its_link_or_where_nothing_takes_a_link_shows_where_it_is(string where, bool canOpen)
     {
-        using var game = Pilot.Start(Profiles.InGarage());
-        var (_, area) = Assert.Single(game.Tap("Settings").Find("PrivacyPolicy").Require<Label>().Links);
+        using var game = Pilot.Start(where == "settings" ? Profiles.InGarage() : new PilotSetup());
+        game.Device.CanOpenLinks = canOpen;
 
-        game.TapAt(area.Center);
+        if (where == "settings")
+            game.TapAt(Assert.Single(game.Tap("Settings").Find("PrivacyPolicy").Require<Label>().Links).ScreenRect.Center);
+        else
+            game.Tap("PrivacyPolicyWindow/Policy");
 
         Assert.Contains("privacy", Assert.Single(game.Device.OpenedLinks));
+        var address = ContentFolder.PathOf(PrivacyPolicy.Url);
+        Assert.Equal(!canOpen, game.Shows(Localization.GetString("LinkNotOpened", address)));
+        if (!canOpen)
+            game.Accept();
+        Assert.True(game.IsShown(where == "settings" ? "Settings" : "PrivacyPolicyWindow"));
     }
 
     private static Pilot StartIn(string scene)
