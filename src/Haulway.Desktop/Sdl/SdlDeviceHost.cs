@@ -31,10 +31,12 @@ internal sealed unsafe class SdlDeviceHost(SdlGamepads gamepads) : IDeviceHost
 
     public void KeepScreenAwake(bool isAwake) => _ = isAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 
-    public void OpenLink(Uri link)
+    public bool OpenLink(Uri link)
     {
-        if (!SDL_OpenURL(link.AbsoluteUri))
-            Log.Warning($"Could not open {link}: {SDL_GetError()}");
+        if (SDL_OpenURL(link.AbsoluteUri))
+            return true;
+        Log.Warning($"Could not open {link}: {SDL_GetError()}");
+        return false;
     }
 
     public bool CanReach(Uri address) => true;

@@ -31,23 +31,28 @@ public static class Device
 
     public static void Vibrate() => Host?.Rumble(VibrationLength);
 
-    /// <summary>Opens a web page. Links also come from servers, and the system would as gladly start a local program.</summary>
-    public static void OpenLink(string? link)
+    /// <summary>
+    /// Opens a web page, and tells whether a program took it. Links also come from servers, and the system would as gladly
+    /// start a local program.
+    /// </summary>
+    public static bool OpenLink(string? link)
     {
         if (WebAddress.TryParse(link, out var address))
-            Host?.OpenLink(address);
-        else
-            Log.Warning($"Not a web link, so not opened: '{link}'");
+            return Host?.OpenLink(address) ?? false;
+        Log.Warning($"Not a web link, so not opened: '{link}'");
+        return false;
     }
 
     /// <summary>
-    /// Opens a link that the game itself has written, which may also be the path of a page in the content folder.
+    /// Opens a link that the game itself has written, which may also be the path of a page in the content folder, and tells
+    /// whether a program took it.
     /// </summary>
-    public static void OpenOwnLink(string link)
-    {
-        if (link.EndsWith(".html", StringComparison.Ordinal) && ContentFolder.Exists(link))
-            Host?.OpenLink(new Uri(ContentFolder.PathOf(link)));
-        else
-            OpenLink(link);
-    }
+    public static bool OpenOwnLink(string link) => IsOwnPage(link)
+        ? Host?.OpenLink(new Uri(ContentFolder.PathOf(link))) ?? false
+        : OpenLink(link);
+
+    /// <summary>Where a player would find what <see cref="OpenOwnLink"/> opens: a web address or a file.</summary>
+    public static string AddressOf(string link) => IsOwnPage(link) ? ContentFolder.PathOf(link) : link;
+
+    private static bool IsOwnPage(string link) => link.EndsWith(".html", StringComparison.Ordinal) && ContentFolder.Exists(link);
 }

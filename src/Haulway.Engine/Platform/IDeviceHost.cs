@@ -15,7 +15,8 @@ public interface IDeviceHost
 
     void KeepScreenAwake(bool isAwake);
 
-    void OpenLink(Uri link);
+    /// <summary>Hands the link to the system, and tells whether a program took it.</summary>
+    bool OpenLink(Uri link);
 
     bool CanReach(Uri address);
 }

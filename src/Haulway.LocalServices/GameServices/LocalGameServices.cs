@@ -84,7 +84,7 @@ public sealed class LocalGameServices(ServicesDatabase database, string playerNa
 
     private static string Format(string boardId, long value) => boardId == SocialIds.leaderboard_best_truckers
         ? $"$ {DigitGroups.Format(value)}"
-        : $"{(value / MetresPerKilometre).ToString("F3", CultureInfo.CurrentCulture)} {Localization.GetString("km")}";
+        : $"{(value / MetresPerKilometre).ToString("F3", Localization.numberFormat)} {Localization.GetString("km")}";
 
     private static ScorePage ToPage(string boardId, ScoreSpan span, Standings standings)
     {

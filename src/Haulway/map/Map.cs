@@ -137,7 +137,7 @@ public sealed partial class Map : Component
             return;
 
         var body = cargo.GetData().equipmentType;
-        var amount = Game.loadedCargoAmount.ToString(body == EquipmentType.Tipper ? "F1" : "F0", CultureInfo.InvariantCulture);
+        var amount = Localization.Number(Game.loadedCargoAmount, body == EquipmentType.Tipper ? "F1" : "F0");
         cargoData.RequireInChildren<Label>().Text = $"{cargo.name} {amount} {GameData.GetCargoUnit(body)}";
     }
 

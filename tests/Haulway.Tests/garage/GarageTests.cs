@@ -127,6 +127,29 @@ public sealed class GarageTests
         }
     }
 
+    [Theory]
+    [InlineData("Dorrin", "Tolly")]
+    [InlineData("Aurok", "Ridgeway")]
+    public void The_shop_shows_the_body_that_a_trailer_is_bought_with(string truck, string model)
+    {
+        using var game = Pilot.Start(Profiles.InGarage(money: 100_000, rig: new RigChoice(truck)));
+        var trailer = Trailer(model);
+        game.Accept().BrowseTo(model).Wait(2.5);
+        var shown = ShownBody();
+
+        game.Tap("Buy").Wait(1.2);
+        Assert.Equal(shown, ShownBody());
+        game.Accept().Frames(2);
+
+        Assert.True(trailer.isOwned);
+        Assert.Equal((shown, shown), (ShownBody(), Player.instance.FindTrailerSave(trailer.id)!.equipmentIndex));
+        if (truck == "Dorrin")
+            Assert.Equal(EquipmentType.Tipper, trailer.EquipmentType);
+
+        int ShownBody() => Assert.Single(Enumerable.Range(0, trailer.equipmentTypes.Length),
+            index => game.IsShown($"TrailerImage/{index}"));
+    }
+
     [Fact]
     public void A_semi_trailer_for_a_truck_that_cannot_pull_it_is_sold_only_after_a_warning()
     {

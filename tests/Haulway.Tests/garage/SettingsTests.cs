@@ -1,5 +1,6 @@
 using Haulway.Driving;
 using Haulway.Engine;
+using Haulway.Engine.Content;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
 using Haulway.Vehicles;
@@ -108,14 +109,59 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_privacy_policy_opens_from_its_link()
+    public void Every_text_on_the_rig_and_its_controls_follows_a_change_of_language_in_a_drive()
     {
-        using var game = Pilot.Start(Profiles.InGarage());
-        var (_, area) = Assert.Single(game.Tap("Settings").Find("PrivacyPolicy").Require<Label>().Links);
+        using var game = Pilot.Start(Profiles.OnRoad(new RigChoice("Kestor", "Drover")));
+        var shownBefore = ShownTexts();
+        Assert.Contains(Localization.GetString("fuel"), shownBefore.Values);
 
-        game.TapAt(area.Center);
+        game.Tap("Settings");
+        while (game.TextOf("Language") != "Deutsch")
+            game.Tap("Language/Left");
+        game.Tap("Apply").Accept().Frames(2);
+
+        var (english, german) = (Table(DeviceLanguage.English), Table(DeviceLanguage.German));
+        var shownAfter = ShownTexts();
+        Assert.All(shownBefore.Where(shown => english.ContainsValue(shown.Value)), shown =>
+        {
+            var keys = english.Where(item => item.Value == shown.Value).Select(item => item.Key);
+            Assert.Contains(shownAfter[shown.Key], keys.Select(key => german[key]));
+        });
+
+        static Dictionary<Label, string> ShownTexts() =>
+            new[] { Game.vehicleController!.Object, Game.trailer!.Object, Game.vehicleController!.controls!.Object }
+                .SelectMany(root => root.GetAllInChildren<Label>())
+                .Where(label => label.Object.IsActiveInScene)
+                .ToDictionary(label => label, label => label.Text);
+
+        static Dictionary<string, string> Table(DeviceLanguage language)
+        {
+            var table = Resources.Load<LocalizationObject>("Localization/" + language);
+            table.Init();
+            return table.items.ToDictionary(item => item.Key, item => item.Value.Replace(@"\n", "\n"));
+        }
+    }
+
+    [Theory]
+    [InlineData("settings", true)]
+    [InlineData("settings", false)]
+    [InlineData("first start", false)]
+    public void The_privacy_policy_opens_from_its_link_or_where_nothing_takes_a_link_shows_where_it_is(string where, bool canOpen)
+    {
+        using var game = Pilot.Start(where == "settings" ? Profiles.InGarage() : new PilotSetup());
+        game.Device.CanOpenLinks = canOpen;
+
+        if (where == "settings")
+            game.TapAt(Assert.Single(game.Tap("Settings").Find("PrivacyPolicy").Require<Label>().Links).ScreenRect.Center);
+        else
+            game.Tap("PrivacyPolicyWindow/Policy");
 
         Assert.Contains("privacy", Assert.Single(game.Device.OpenedLinks));
+        var address = ContentFolder.PathOf(PrivacyPolicy.Url);
+        Assert.Equal(!canOpen, game.Shows(Localization.GetString("LinkNotOpened", address)));
+        if (!canOpen)
+            game.Accept();
+        Assert.True(game.IsShown(where == "settings" ? "Settings" : "PrivacyPolicyWindow"));
     }
 
     private static Pilot StartIn(string scene)

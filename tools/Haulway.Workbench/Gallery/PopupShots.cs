@@ -12,10 +12,18 @@ public sealed class PopupShots : IShotList
     [
         new("popup-dialog", Profiles.InGarage(), game => game.Tap("Right").Tap("Buy")),
         new("popup-notice", Profiles.InGarage(), game => game.Tap("Repair")),
+        new("popup-link-not-opened", Profiles.InGarage(), OpenPolicyWithoutBrowser),
         new("popup-reward", Profiles.InGarage(), _ =>
             RewardWindow.Show(null, 1250, Localization.GetString("CargoDelivered"), null, isDoubleRewardByAds: true)),
         new("widgets", Profiles.InGarage(), ShowSampler),
     ];
+
+    private static void OpenPolicyWithoutBrowser(Pilot game)
+    {
+        game.Device.CanOpenLinks = false;
+        var (_, area) = game.Tap("Settings").Find("PrivacyPolicy").Require<Label>().Links.Single();
+        game.TapAt(area.Center);
+    }
 
     private static void ShowSampler(Pilot game)
     {

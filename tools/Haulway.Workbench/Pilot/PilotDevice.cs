@@ -22,7 +22,14 @@ public sealed class PilotDevice(string systemLanguage) : IDeviceHost
 
     public void KeepScreenAwake(bool isAwake) => IsScreenKeptAwake = isAwake;
 
-    public void OpenLink(Uri link) => OpenedLinks.Add(link.OriginalString);
+    /// <summary>Whether the machine has a browser, or anything else that takes a link.</summary>
+    public bool CanOpenLinks { get; set; } = true;
+
+    public bool OpenLink(Uri link)
+    {
+        OpenedLinks.Add(link.OriginalString);
+        return CanOpenLinks;
+    }
 
     public bool CanReach(Uri address) => address.IsLoopback;
 }

@@ -31,6 +31,9 @@ public sealed class TankEquipment : Equipment, ILooseCargoCapable
 
     public required LooseCargoBehaviour looseCargo { get; init; }
 
+    /// <summary>Whether the tank was ever given a kind of cargo; until then it holds neither liquid nor powder.</summary>
+    public bool hasCargoKind { get; private set; }
+
     /// <summary>Whichever of the two was chosen last; the other is hidden.</summary>
     public ITankCargoBehaviour currentCargo => holdsPowder ? looseCargo : liquidCargo;
 
@@ -141,13 +144,14 @@ public sealed class TankEquipment : Equipment, ILooseCargoCapable
     {
         ChooseContents(isPowder: true);
         drainParticles.Pour(cargoData);
+        drainParticles.Material!.Color = Color.White;
         drainParticles.ShapeRadius = MathF.Max(0, OutletRadius - cargoData.particleParams.maxSize / 2);
         looseCargo.SetCargoData(cargoData, cargoSave);
     }
 
     private void ChooseContents(bool isPowder)
     {
-        holdsPowder = isPowder;
+        (hasCargoKind, holdsPowder) = (true, isPowder);
         looseCargo.Object.SetActive(isPowder);
         liquidCargo.Object.SetActive(!isPowder);
     }

@@ -203,5 +203,6 @@ public sealed class TipperEquipment : Equipment, ILooseCargoCapable
             Maths.Lerp(DustSize, particleParams.minSize, fullness), Maths.Lerp(DustSize, particleParams.maxSize, fullness));
         particles.Transform.LocalPosition = heapEnd with { Y = heapEnd.Y / 2 };
         particles.ShapeSize = heapEnd with { X = Maths.Clamp(heapEnd.Y, MinStreamWidth, MaxStreamWidth) };
+        particles.FitPicture();
     }
 }

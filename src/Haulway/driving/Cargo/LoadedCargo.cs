@@ -20,9 +20,13 @@ public abstract class LoadedCargo
 
     protected LoadedCargo(int id, Equipment body) => (this.id, amount, mass) = (id, body.cargoAmount, body.loadMass);
 
-    /// <summary>The snapshot of what a body holds; null for a coupling, or where there is no body.</summary>
+    /// <summary>
+    /// The snapshot of what a body holds; null for a coupling, for a tank that was never given a kind of cargo, or where there
+    /// is no body.
+    /// </summary>
     public static LoadedCargo? Create(int id, Equipment? body) => body switch
     {
+        TankEquipment { hasCargoKind: false } => null,
         TankEquipment { currentCargo: LiquidCargoBehaviour } tank => new LoadedLiquidCargo(id, tank),
         FlatbedEquipment flatbed => new LoadedSolidCargo(id, flatbed),
         ILooseCargoCapable => new LoadedLooseCargo(id, body),

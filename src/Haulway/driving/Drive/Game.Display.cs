@@ -38,7 +38,7 @@ public sealed partial class Game
             return;
         var distance = MathF.Round(drivenKm, 2);
         if (distance != shownDistance)
-            distanceText.Text = $"{distance:0.00} {Localization.GetString("km")}";
+            distanceText.Text = $"{Localization.Number(distance, "0.00")} {Localization.GetString("km")}";
         shownDistance = distance;
     }
 
@@ -88,9 +88,12 @@ public sealed partial class Game
             return;
 
         var tonnes = GameData.GetCargoUnit(EquipmentType.Tipper);
-        var weight = isOnRoad ? $"{currentLoadMass:F1} {tonnes}" : $"{loadMass:F1}/{maxLoadMass:F0} {tonnes}";
+        var format = Localization.numberFormat;
+        var weight = isOnRoad
+            ? string.Create(format, $"{currentLoadMass:F1} {tonnes}")
+            : string.Create(format, $"{loadMass:F1}/{maxLoadMass:F0} {tonnes}");
         weightText.Text = cargo.GetData() is SolidCargoData kind
-            ? $"{(isOnRoad ? currentCargoAmount : amount):F0} {GameData.GetCargoUnit(kind)} ({weight})"
+            ? string.Create(format, $"{(isOnRoad ? currentCargoAmount : amount):F0} {GameData.GetCargoUnit(kind)} ({weight})")
             : weight;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Haulway.Engine;
 using Haulway.Engine.Graphics;
 
@@ -11,7 +12,12 @@ internal static class CargoStreams
         emitter.Material = kind.particleMaterial;
         emitter.Size = new FloatRange(kind.particleParams.minSize, kind.particleParams.maxSize);
         emitter.Rate = kind.particleParams.emissionRate;
+        emitter.FitPicture();
     }
+
+    /// <summary>One repeat of the grain's picture is as large as the largest grain of the stream.</summary>
+    public static void FitPicture(this ParticleSystem emitter) =>
+        emitter.Material!.TextureScale = new Vector2(emitter.Size.Max, emitter.Size.Max);
 
     /// <summary>Only one liquid is ever carried, so all its streams share one material.</summary>
     public static void Pour(this ParticleSystem emitter, LiquidCargoData kind)

@@ -27,7 +27,7 @@ public sealed class PrivacyPolicyWindow : Component
         _onAccepted?.Invoke();
     }
 
-    public void OpenPrivacyPolicy() => Device.OpenOwnLink(_privacyPolicyUrl);
+    public void OpenPrivacyPolicy() => Links.Open(_privacyPolicyUrl);
 
     /// <summary>Answers whether the player's data may be used: true as well where nobody has to ask.</summary>
     public void ShowCasConsentFlow(Action<bool> onShowed)

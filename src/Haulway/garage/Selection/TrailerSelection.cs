@@ -153,14 +153,16 @@ public sealed class TrailerSelection : Component
             trailerPriceText.Text = $"{shown.price}";
         }
 
-        // A rig carries one kind of cargo, so a drawbar trailer behind a cargo body takes the same body.
-        var mustMatchTruck = shown.type == TrailerType.Full && vehicleData.equipmentType.CarriesCargo();
+        var mustMatchTruck = MustMatchTruck(shown);
         if (mustMatchTruck)
             shown.SetEquipmentType(vehicleData.equipmentType);
         equipmentButton.Interactable = shown.isOwned && !mustMatchTruck;
         misfitText.Text = Localization.GetString(mustMatchTruck ? "GarageNeedsSameBody" : "GarageNeedsCoupling");
         trailerImage = VehicleImage.Create(VehicleImage.Type.Trailer, shown, GarageMenu.instance.vehicleImageParent);
     }
+
+    // A rig carries one kind of cargo, so a drawbar trailer behind a cargo body takes the same body.
+    private bool MustMatchTruck(TrailerData shown) => shown.type == TrailerType.Full && vehicleData.equipmentType.CarriesCargo();
 
     private void ShowPageDots() => GarageMenu.instance.UpdateSelPoints(trailerDatas.Count + 1, _trailerIndex + 1);
 
@@ -181,11 +183,13 @@ public sealed class TrailerSelection : Component
         TrailerIndex = trailerDatas.IndexOf(bought);
     }
 
+    // The shop shows each body a trailer may have in turn, but holds still on the one that would be bought: the only one a
+    // trailer that must match the truck can have, and the one shown when the player asked to buy.
     private IEnumerable<Wait> CycleShopBodies()
     {
         while (true)
         {
-            if (trailerImage is not null && trailer is { isOwned: false })
+            if (trailerImage is not null && trailer is { isOwned: false } && !MustMatchTruck(trailer) && !PopupDialog.isActive)
             {
                 trailer.EquipmentIndex++;
                 trailerImage.UpdateEquipment();

@@ -182,7 +182,8 @@ public sealed class VehicleSelection : Component
     {
         while (true)
         {
-            if (vehicleImage is not null && !truck.isOwned)
+            // It holds still on the body that a purchase being asked about would bring.
+            if (vehicleImage is not null && !truck.isOwned && !PopupDialog.isActive)
             {
                 truck.SelectNextEquipment();
                 vehicleImage.UpdateEquipment();

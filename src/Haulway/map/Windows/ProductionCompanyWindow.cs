@@ -157,7 +157,7 @@ public sealed class ProductionCompanyWindow : MapWindow
     private static string? UnitOf(Cargo cargo) => GameData.GetCargoUnit(cargo.GetData());
 
     private static string Amount(Cargo cargo, float amount, string format = "0.#") =>
-        $"{amount.ToString(format, CultureInfo.InvariantCulture)} {UnitOf(cargo)}";
+        $"{Localization.Number(amount, format)} {UnitOf(cargo)}";
 
     private sealed class ImportItem(SceneObject row) : CargoRow(row)
     {

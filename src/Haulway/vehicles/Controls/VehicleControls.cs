@@ -36,6 +36,7 @@ public sealed class VehicleControls : Component
     internal CrossPlatformAudioSource gearShiftAudioSource = null!;
 
     private VehicleControlsSavedData? savedData;
+    private bool isLeverFollowing;
     private (InputAction Action, Action Handler)[] bindings = [];
 
     public VehicleController vehicleController { get; private set; } = null!;
@@ -124,8 +125,11 @@ public sealed class VehicleControls : Component
         if (!vehicleController.Exists())
             return;
 
-        // A breakdown parks the truck and a repair puts it back in gear, neither by the lever.
-        modeSlider.Value = (int)gearbox.mode;
+        // A breakdown parks the truck and a repair puts it back in gear, neither by the lever. The lever only follows, for
+        // setting the mode again from it would announce the change twice.
+        isLeverFollowing = true;
+        modeSlider.Value = LeverPosition(gearbox.mode);
+        isLeverFollowing = false;
         dashboard.OnUpdate();
     }
 
@@ -146,7 +150,7 @@ public sealed class VehicleControls : Component
         var isElectric = vehicleController.engine.type == IEngine.Type.Electric;
         var slider = isElectric ? electricGearboxModeSlider : internalCombustionGearboxModeSlider;
         slider.Changed += isElectric ? SetElectricMode : SetCombustionMode;
-        slider.Value = (int)gearbox.mode;
+        slider.Value = LeverPosition(gearbox.mode);
         slider.Object.SetActive(true);
 
         gearUpButton.Clicked += gearbox.SwitchGearUp;
@@ -157,19 +161,28 @@ public sealed class VehicleControls : Component
 
     private void SetCombustionMode(float position)
     {
-        gearbox.mode = (Gearbox.Mode)position;
-        if (gearbox.forwardGears.Length > 1)
-        {
-            var canShift = gearbox.mode is Gearbox.Mode.D or Gearbox.Mode.M;
-            gearUpButton.Object.SetActive(canShift);
-            gearDownButton.Object.SetActive(canShift);
-        }
+        if (!isLeverFollowing)
+            gearbox.mode = (Gearbox.Mode)position;
+        ShowGearButtons();
         gearShiftAudioSource.Play();
     }
 
+    // Only a combustion engine with several gears has gears to shift by hand, and only in D and M.
+    private void ShowGearButtons()
+    {
+        if (vehicleController.engine.type == IEngine.Type.Electric || gearbox.forwardGears.Length <= 1)
+            return;
+        var canShift = gearbox.mode is Gearbox.Mode.D or Gearbox.Mode.M;
+        gearUpButton.Object.SetActive(canShift);
+        gearDownButton.Object.SetActive(canShift);
+    }
+
+    private static int LeverPosition(Gearbox.Mode mode) => mode == Gearbox.Mode.DB ? MotorBrakingPosition : (int)mode;
+
     private void SetElectricMode(float position)
     {
-        gearbox.mode = (int)position == MotorBrakingPosition ? Gearbox.Mode.DB : (Gearbox.Mode)position;
+        if (!isLeverFollowing)
+            gearbox.mode = (int)position == MotorBrakingPosition ? Gearbox.Mode.DB : (Gearbox.Mode)position;
         gearShiftAudioSource.Play();
     }
 

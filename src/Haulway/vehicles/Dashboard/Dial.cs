@@ -22,7 +22,7 @@ public abstract class Dial : Gauge
     protected void DrawScaleValues(float fullScale, float step, float unit = 1)
     {
         var count = Maths.RoundToInt(fullScale / step);
-        var marksPerNumber = count <= MaxNumbers ? 1 : Maths.CeilToInt(count / MaxLongNumbers);
+        var marksPerNumber = MarksPerNumber(count);
         for (var i = 1; i <= count; i++)
         {
             var angle = scaleAngularRange / count * i;
@@ -31,9 +31,23 @@ public abstract class Dial : Gauge
             mark.Transform.LocalRotation = -angle;
             number.Transform.LocalRotation = angle + zeroAngle;
             number.Require<Label>().Text = (i * step / unit).ToString(CultureInfo.InvariantCulture);
-            number.SetActive(i % marksPerNumber == 0);
+            number.SetActive(IsNumbered(i, count, marksPerNumber));
             lesserTick.Transform.LocalRotation = scaleAngularRange / count / 2;
             lesserTick.SetActive(marksPerNumber == 1);
         }
     }
+
+    // Thinned numbers are counted down from the top, so that the full scale is always numbered; an even share of the marks is
+    // preferred where one is near.
+    private static int MarksPerNumber(int count)
+    {
+        if (count <= MaxNumbers)
+            return 1;
+        var fewest = Maths.CeilToInt(count / MaxLongNumbers);
+        return count % fewest != 0 && count % (fewest + 1) == 0 ? fewest + 1 : fewest;
+    }
+
+    // A number nearer the zero than the others are to each other would run into it.
+    private static bool IsNumbered(int mark, int count, int marksPerNumber) =>
+        (count - mark) % marksPerNumber == 0 && mark >= marksPerNumber;
 }

@@ -55,6 +55,7 @@ public sealed partial class VehicleDashboard
         speedometer.Update(transmission.speed, isSmooth: false);
         var fuelKey = vehicleData.GetValueByEngineType("fuel", "charge");
         fuelmeter.Initialize(vehicleData.fuelCapacity, Localization.GetString(fuelKey));
+        fuelmeter.label.Object.Add(new LocalizedText { key = fuelKey });
 
         vehicleController.HealthChanged += FlashHealth;
         healthIndicator.Color = HealthColor(vehicleController.health);

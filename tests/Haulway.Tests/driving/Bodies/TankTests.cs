@@ -1,4 +1,6 @@
+using System.Numerics;
 using Haulway.Driving;
+using Haulway.Engine;
 
 namespace Haulway.Tests.Driving;
 
@@ -52,11 +54,24 @@ public class TankTests : BodyTest
     [Theory]
     [InlineData("Cement", typeof(LoadedLooseCargo))]
     [InlineData("Milk", typeof(LoadedLiquidCargo))]
-    [InlineData("Gravel", typeof(LoadedLiquidCargo))]
-    public void A_tank_switches_to_a_heap_for_powders_only(string kind, Type snapshot)
+    [InlineData("Gravel", null)]
+    public void A_tank_switches_to_a_heap_for_powders_only_and_has_no_record_before_its_first_kind(string kind, Type? snapshot)
     {
         tank.SetCargo(Kind<CargoData>(kind), null);
-        Assert.IsType(snapshot, LoadedCargo.Create(1, tank));
+        Assert.Equal(snapshot, LoadedCargo.Create(1, tank)?.GetType());
         Assert.NotEqual(tank.looseCargo.IsRunning, tank.liquidCargo.IsRunning);
+    }
+
+    [Fact]
+    public void Powder_drains_in_white_grains_as_large_as_its_largest_whatever_tinted_its_picture_before()
+    {
+        var cement = Kind<DustyLooseCargoData>("Cement");
+        cement.particleMaterial.Color = new Color(1, 0, 0);
+
+        tank.SetCargo(cement, null);
+
+        Assert.Same(cement.particleMaterial, tank.drainParticles.Material);
+        Assert.Equal(Color.White, cement.particleMaterial.Color);
+        Assert.Equal(new Vector2(cement.particleParams.maxSize), cement.particleMaterial.TextureScale);
     }
 }

@@ -51,6 +51,22 @@ public class TipperTests : BodyTest
     }
 
     [Fact]
+    public void The_stream_at_the_tailgate_thins_with_the_heap_and_its_grains_picture_follows()
+    {
+        var (tipper, coal) = (Mount<TipperEquipment>(EquipmentType.Tipper), Kind<LooseCargoData>("Coal"));
+        tipper.SetCargo(coal, new LoadedLooseCargo { amount = 6 });
+        var full = tipper.particles.Size.Max;
+        Assert.Equal(new Vector2(full), coal.particleMaterial.TextureScale);
+
+        tipper.SetEngineRunning(true);
+        tipper.UnloadCargo(null);
+        RunSeconds(50);
+
+        Assert.True(tipper.particles.Size.Max < full);
+        Assert.Equal(new Vector2(tipper.particles.Size.Max), coal.particleMaterial.TextureScale);
+    }
+
+    [Fact]
     public void The_bed_rises_only_while_the_engine_runs_and_not_after_the_truck_was_put_away()
     {
         var tipper = Mount<TipperEquipment>(EquipmentType.Tipper);

@@ -102,6 +102,27 @@ public sealed class VehicleControlsTests
     }
 
     [Fact]
+    public void A_mode_that_a_breakdown_sets_is_announced_once_and_the_lever_and_gear_buttons_follow_it()
+    {
+        using var game = Pilot.Start(Profiles.OnRoad());
+        var announced = new List<Gearbox.Mode>();
+        Gearbox.ModeChanged += gearbox => announced.Add(gearbox.mode);
+
+        // Shifting by hand under throttle takes the last point of health, and the wreck's window parks the truck.
+        Game.vehicleData!.health = 1;
+        game.StartEngine().SelectMode(Gearbox.Mode.M).Hold(Key.A, Key.D).Wait(0.1).Press(Key.E).Release(Key.A, Key.D);
+        game.WaitUntil(() => game.IsShown("DestroyedWindow"));
+        Assert.Equal(Gearbox.Mode.P, announced[^1]);
+        announced.Clear();
+        game.Wait(0.5);
+        Assert.Equal(("P", false), (game.TextOf("GearboxMode/Knob"), game.IsShown("GearUp")));
+
+        game.Tap("Repair").Wait(0.5);
+        Assert.Equal(("M", true), (game.TextOf("GearboxMode/Knob"), game.IsShown("GearUp")));
+        Assert.Equal([Gearbox.Mode.M], announced);
+    }
+
+    [Fact]
     public void An_electric_truck_has_motor_braking_on_its_lever_and_is_found_in_it_on_the_next_drive()
     {
         using var game = Pilot.Start(Profiles.OnRoad(new RigChoice("Voltine"), length: 60));

@@ -46,7 +46,8 @@ public sealed class VehicleDashboardTests
     [Theory]
     [InlineData(20, "0 5 10 15 20")]
     [InlineData(80, "0 10 20 30 40 50 60 70 80")]
-    [InlineData(150, "0 20 40 60 80 100 120 140")]
+    [InlineData(150, "0 30 60 90 120 150")]
+    [InlineData(130, "0 30 50 70 90 110 130")]
     [InlineData(180, "0 30 60 90 120 150 180")]
     public void The_speedometer_has_as_many_numbers_as_fit(float maxSpeed, string numbers)
     {

@@ -1,6 +1,7 @@
 using Haulway.Engine;
 using Haulway.Engine.Platform;
 using Haulway.Engine.UI;
+using Haulway.Foundation;
 
 namespace VantrelFoundation.UI;
 
@@ -12,7 +13,7 @@ public sealed class TextLinkClickHandler : Component, IClickListener
     void IClickListener.OnClick(Pointer pointer)
     {
         if (_text.LinkAt(pointer.Position) is { } address)
-            Device.OpenOwnLink(address);
+            Links.Open(address);
     }
 
     protected override void OnCreate()
