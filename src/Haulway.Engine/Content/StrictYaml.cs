@@ -100,7 +100,7 @@ public static partial class StrictYaml
                 const string Repeated = "Encountered duplicate key ";
                 if (message.StartsWith(Repeated, StringComparison.Ordinal) && exception is YamlException twice)
                     throw new Mistake(twice.Start, twice.End, $"the key \"{message[Repeated.Length..]}\" is given twice");
-                if (node is NodeEvent at)
+                if (node is NodeEvent at && KindOf(type) != Kind.Other)
                     throw Refusal(at, type);
                 throw;
             }
@@ -119,7 +119,8 @@ public static partial class StrictYaml
             {
                 Kind.Scalar => node is Scalar,
                 Kind.List => node is SequenceStart,
-                _ => node is MappingStart,
+                Kind.Mapping => node is MappingStart,
+                _ => true,
             };
         }
 
@@ -152,12 +153,14 @@ public static partial class StrictYaml
             };
         }
 
-        private enum Kind { Scalar, List, Mapping }
+        // Other is a type of the runtime's own, such as a date, whose written forms are left to the library.
+        private enum Kind { Scalar, List, Mapping, Other }
 
         private static Kind KindOf(Type type) =>
             type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal) ? Kind.Scalar
             : typeof(IDictionary).IsAssignableFrom(type) ? Kind.Mapping
             : typeof(IEnumerable).IsAssignableFrom(type) ? Kind.List
+            : type.Namespace == nameof(System) ? Kind.Other
             : Kind.Mapping;
     }
 
