@@ -100,11 +100,18 @@ public static partial class StrictYaml
                 const string Repeated = "Encountered duplicate key ";
                 if (message.StartsWith(Repeated, StringComparison.Ordinal) && exception is YamlException twice)
                     throw new Mistake(twice.Start, twice.End, $"the key \"{message[Repeated.Length..]}\" is given twice");
-                if (node is NodeEvent at && KindOf(type) != Kind.Other)
+                if (node is NodeEvent at && KindOf(type) != Kind.Other && IsAboutTheForm(exception, type))
                     throw Refusal(at, type);
                 throw;
             }
         }
+
+        // Only the library's complaints about how a value is written; whatever the type itself refused is left as it is.
+        private static bool IsAboutTheForm(Exception exception, Type type) =>
+            exception.Message.StartsWith("No node deserializer", StringComparison.Ordinal)
+            || exception.Message.StartsWith("Expected '", StringComparison.Ordinal)
+            || exception.InnerException is FormatException or InvalidCastException or OverflowException
+            || (exception.InnerException is ArgumentException && type.IsEnum);
 
         [GeneratedRegex("'([^']*)'")]
         private static partial Regex Quoted();
