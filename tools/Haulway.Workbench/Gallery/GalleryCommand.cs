@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.IO.Enumeration;
 using Haulway.Desktop;
-using Haulway.Engine.Content;
 using Haulway.Foundation;
 
 namespace Haulway.Workbench;
@@ -54,12 +53,7 @@ public static class GalleryCommand
     }
 
     /// <summary>The tags of the languages that have a table of texts.</summary>
-    public static List<string> TextTags() =>
-    [
-        .. ContentFolder.Folders(LocalizationObject.Folder)
-            .Select(name => Enum.TryParse<DeviceLanguage>(name, out var language) ? LanguageCodes.TagOf(language) : "")
-            .Where(tag => tag != ""),
-    ];
+    public static List<string> TextTags() => [.. Localization.availableLanguages.Select(LanguageCodes.TagOf)];
 
     private static int Write(List<Shot> shots, DirectoryInfo folder)
     {
