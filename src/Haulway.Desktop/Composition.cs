@@ -28,6 +28,9 @@ public static class Composition
 
     private static Deployment ReadDeployment(string? settingsFile)
     {
+        // The system would call reading a folder a denied access.
+        if (Directory.Exists(settingsFile))
+            throw new StartException($"The settings file '{settingsFile}' cannot be read: it is a folder, not a file.");
         try
         {
             return settingsFile == null ? Deployment.current : Deployment.Load(File.ReadAllText(settingsFile), settingsFile);

@@ -15,6 +15,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--size 800", 2, "--size must be from 640x360")]
     [InlineData("--data-dir data --settings absent.yaml", 1, "The settings file 'absent.yaml' cannot be read")]
     [InlineData("--data-dir data --settings typo.yaml", 1, "typo.yaml:2: unknown key \"platfrom\"")]
+    [InlineData("--data-dir data --settings .", 1, "The settings file '.' cannot be read: it is a folder, not a file.")]
     [InlineData("--data-dir typo.yaml/data", 1, "The data folder 'typo.yaml/data' cannot be written to")]
     [InlineData("--data-dir data", 1, "There is no display")]
     public void What_stops_the_game_is_told_in_one_line(string arguments, int expectedExitCode, string complaint)

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.IO.Enumeration;
 using Haulway.Desktop;
+using Haulway.Foundation;
 
 namespace Haulway.Workbench;
 
@@ -18,8 +19,21 @@ public static class GalleryCommand
         var size = CommandLines.SizeOption("The size of the pictures.");
         var language = new Option<string>("--language")
         {
-            Description = "The system's language as a tag: en, ru, de.",
+            Description = $"The system's language as a tag, one of those that have texts: {string.Join(", ", TextTags())}.",
+            HelpName = "TAG",
             DefaultValueFactory = _ => "en",
+            CustomParser = result =>
+            {
+                // The game would quietly show English for any other; a Belarusian system gets the Russian texts.
+                var tag = result.Tokens[0].Value;
+                var shown = LanguageCodes.Parse(tag);
+                if (shown == DeviceLanguage.Belarusian)
+                    shown = DeviceLanguage.Russian;
+                var tags = TextTags();
+                if (!tags.Contains(LanguageCodes.TagOf(shown)))
+                    result.AddError($"--language must name a language that has texts: {string.Join(", ", tags)}, not '{tag}'.");
+                return tag;
+            },
         };
         var only = new Option<string>("--only")
         {
@@ -37,6 +51,9 @@ public static class GalleryCommand
             given.GetRequiredValue(folder)));
         return command;
     }
+
+    /// <summary>The tags of the languages that have a table of texts.</summary>
+    public static List<string> TextTags() => [.. Localization.availableLanguages.Select(LanguageCodes.TagOf)];
 
     private static int Write(List<Shot> shots, DirectoryInfo folder)
     {

@@ -26,4 +26,14 @@ public static class LanguageCodes
         [var code, ..] when Array.IndexOf(Codes, code) is >= 0 and var index => (DeviceLanguage)index,
         _ => DeviceLanguage.Unknown,
     };
+
+    /// <summary>A tag that <see cref="Parse"/> reads as the language.</summary>
+    public static string TagOf(DeviceLanguage language) => language switch
+    {
+        DeviceLanguage.ChineseSimplified => "zh-CN",
+        DeviceLanguage.ChineseTraditional => "zh-TW",
+        DeviceLanguage.Hindi => "hi",
+        DeviceLanguage.Unknown => "",
+        _ => Codes[(int)language],
+    };
 }

@@ -8,14 +8,27 @@ public sealed class StrictYamlTests
 {
     [Theory]
     [InlineData("mass: 1\nmas: 2", "axle.yaml:2: unknown key \"mas\"; expected one of mass, at, tint, tyre, inner")]
-    [InlineData("mass: 1\ninner:\n  mass: 2\n  colour: 3", "axle.yaml:4: unknown key \"colour\"")]
-    [InlineData("mass: 1\nmass: 2", "axle.yaml:2:")]
-    [InlineData("at: [1, 2]", "axle.yaml:1: Missing properties, 'mass'")]
-    [InlineData("mass: heavy", "axle.yaml:1:")]
-    [InlineData("mass: 1\nat: [1, 2, 3]", "axle.yaml:2: expected [x, y]")]
-    [InlineData("mass: 1\n\ntint: red", "axle.yaml:3: expected a colour")]
+    [InlineData("mass: 1\ninner:\n  mass: 2\n  colour: 3", "axle.yaml:4: inner: unknown key \"colour\"")]
+    [InlineData("mass: 1\nmass: 2", "axle.yaml:2: the key \"mass\" is given twice")]
+    [InlineData("at: [1, 2]", "axle.yaml:1: missing key \"mass\"")]
+    [InlineData("mass: 1\ninner: { at: [1, 2] }", "axle.yaml:2: inner: missing key \"mass\"")]
+    [InlineData("mass: heavy", "axle.yaml:1: mass: expected a number, not \"heavy\"")]
+    [InlineData("mass: [1]", "axle.yaml:1: mass: expected a number, not a list")]
+    [InlineData("mass: 1\nat: [1, 2, 3]", "axle.yaml:2: at: expected [x, y]")]
+    [InlineData("mass: 1\nat: [1, up]", "axle.yaml:2: at[1]: expected a number, not \"up\"")]
+    [InlineData("mass: 1\n\ntint: red", "axle.yaml:3: tint: expected a colour")]
     [InlineData("mass: 1\ntyre: Slick", "axle.yaml:2: unknown name \"Slick\"; expected one of Road, Mud")]
-    [InlineData("mass: 1\nart: none.svg", "axle.yaml:2: expected a file of the content folder, not \"none.svg\"")]
+    [InlineData("mass: 1\ntyre: [Slick]", "axle.yaml:2: tyre: expected a name, not a list")]
+    [InlineData("mass: 1\nart: none.svg", "axle.yaml:2: art: expected a file of the content folder, not \"none.svg\"")]
+    [InlineData("mass: 1\nside: middle", "axle.yaml:2: side: expected one of Left, Right, not \"middle\"")]
+    [InlineData("mass: 1\nside: { left: 1 }", "axle.yaml:2: side: expected one of Left, Right, not keys and values")]
+    [InlineData("mass: 1\nisSteered: sometimes", "axle.yaml:2: isSteered: expected true or false, not \"sometimes\"")]
+    [InlineData("mass: 1\nlabels: a", "axle.yaml:2: labels: expected a list, not \"a\"")]
+    [InlineData("mass: 1\nlabels: [a, [b]]", "axle.yaml:2: labels[1]: expected a text, not a list")]
+    [InlineData("mass: 1\ninner: heavy", "axle.yaml:2: inner: expected keys out of mass, at, tint, tyre, inner, art, side")]
+    [InlineData("- 1\n- 2", "axle.yaml:1: expected keys out of mass, at")]
+    [InlineData("mass: 1\ninner: { inner: { mass: \"\" } }", "axle.yaml:2: inner.inner.mass: expected a number, not nothing")]
+    [InlineData("mass: \"1", "axle.yaml:1: While scanning a quoted scalar")]
     [InlineData("", "axle.yaml: the file is empty")]
     public void A_mistake_is_one_line_with_the_file_the_line_and_what_was_expected(string yaml, string message)
     {
@@ -41,5 +54,10 @@ public sealed class StrictYamlTests
         public ContentName? Tyre { get; init; }
         public Axle? Inner { get; init; }
         public ContentPath? Art { get; init; }
+        public Side Side { get; init; }
+        public bool IsSteered { get; init; }
+        public string[] Labels { get; init; } = [];
     }
+
+    private enum Side { Left, Right }
 }

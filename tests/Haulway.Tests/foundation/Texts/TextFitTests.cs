@@ -24,6 +24,9 @@ public sealed class TextFitTests
 
     private static IEnumerable<DeviceLanguage> Translations => Localization.availableLanguages.Except([DeviceLanguage.English]);
 
+    // The shots are listed from the content folder, which a test before this one may have moved.
+    public TextFitTests() => Statics.Reset();
+
     [Fact]
     public void Every_screen_of_the_gallery_fits_every_window_in_every_language()
     {
