@@ -218,7 +218,12 @@ public sealed partial class Game : Component
     {
         if (gasStation is null)
             return;
-        gasStation.VehicleArrived += () => wastedWindow?.Destroy();
+        // A dry truck that reaches the pumps is helped there, but a wreck needs its window still, or it would roll on unbraked.
+        gasStation.VehicleArrived += () =>
+        {
+            if (truck.health > 0)
+                wastedWindow?.Destroy();
+        };
         (gasStationPosX, gasStationOffsetY) = (gasStation.Transform.Position.X, gasStation.Transform.Position.Y);
     }
 

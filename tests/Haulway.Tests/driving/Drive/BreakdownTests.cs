@@ -112,7 +112,11 @@ public sealed class BreakdownTests
         game.WaitForScene(SceneNames.Map);
         Assert.Equal(1, Player.instance.companyIndex);
 
-        game.StartDrive(Game.GameModeType.FreeRide, road).Wait(3).Tap("Repair").Frames();
+        game.StartDrive(Game.GameModeType.FreeRide, road).Wait(3);
+
+        // It rolls on into the next road's station, which cannot mend it.
+        Assert.True(Scenes.Find<GasStation>()!.isVehicleArrived);
+        game.Tap("Repair").Frames();
 
         Assert.Equal(("M", Gearbox.Mode.M), (game.TextOf("GearboxMode/Knob"), Game.vehicleController!.transmission.gearbox.mode));
     }

@@ -1,5 +1,8 @@
+using FourthAnniversary;
 using Haulway.Driving;
 using Haulway.Engine;
+using Haulway.Engine.Graphics;
+using Haulway.Engine.Physics;
 using Haulway.Foundation;
 using Haulway.Vehicles;
 using Haulway.Workbench;
@@ -10,6 +13,15 @@ namespace Haulway.Tests.Driving;
 public sealed class GasStationTests
 {
     private const string Button = "RefuelPanel/Refuel";
+
+    // As much of the station as makes it plain what it is: its price sign, or a corner of its canopy.
+    private const float InSight = 2;
+
+    // The most that the road may rise or fall across the forecourt.
+    private const float Level = 0.05f;
+
+    // The day on which the hidden roads open too.
+    private static readonly DateTimeOffset Anniversary = new(2023, 6, 15, 18, 0, 0, TimeSpan.Zero);
 
     private static VehicleData Truck => Game.vehicleData!;
 
@@ -84,6 +96,75 @@ public sealed class GasStationTests
 
         Assert.Equal(money, Money);
         Assert.True(Truck.fuel > fuel + 1);
+    }
+
+    [Fact]
+    public void Every_road_of_the_map_begins_at_a_station_in_sight_and_within_reach_whichever_way_it_is_taken()
+    {
+        using var game = Pilot.Start(Profiles.OnMap(rig: new RigChoice("Voltine", "Longmere")) with { Now = Anniversary });
+        var map = game.Map();
+        var ways = map.roads.SelectMany(road => road.companies.Select(end => (end, road.OtherEnd(end))))
+            .Where(way => way.end is not HiddenCompany)
+            .Select(way => $"{way.end.Object.Name} to {way.Item2.Object.Name}")
+            .Order().ToList();
+        var places = map.companies.Where(place => place is not HiddenCompany).Select(place => place.Object.Name).ToList();
+
+        var (taken, faults) = (new List<string>(), new List<string>());
+        foreach (var place in places)
+        {
+            var here = game.RevisitMap(at: place).ReadMessages().Map().playerCompany;
+            var neighbours = here.roads.Select((road, i) => (road.OtherEnd(here).Object.Name, i))
+                .Where(road => game.IsShown(Haulway.WorldMap.Map.ArrowName + road.i)).Select(road => road.Name).ToList();
+            foreach (var neighbour in neighbours)
+            {
+                var way = $"{place} to {neighbour}";
+                taken.Add(way);
+                if (FaultAtStart(game.StartRoadTo(neighbour)) is { } fault)
+                    faults.Add($"{way}: {fault}");
+                game.TurnBack();
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+        Assert.Equal(ways, taken.Order());
+    }
+
+    [Theory]
+    [InlineData("Grondar", "Harrow")]
+    [InlineData("Pipit", null)]
+    [InlineData("Aurok", "Longmere")]
+    public void Every_rig_starts_short_of_the_station_and_in_sight_of_it(string truck, string? trailer)
+    {
+        using var game = Pilot.Start(Profiles.OnRoad(new RigChoice(truck, trailer), surface: Road.Type.Sand));
+
+        Assert.Null(FaultAtStart(game));
+    }
+
+    /// <summary>
+    /// What keeps a player who has just set off from the station: it is missing, out of sight in the first frame, under the
+    /// rig already, on uneven ground or none, or its button cannot be reached once the rig stands in it.
+    /// </summary>
+    private static string? FaultAtStart(Pilot game)
+    {
+        if (Scenes.Find<GasStation>() is not { } station)
+            return "no station";
+
+        var (view, drawn) = (Camera.Main!.View, SpriteRenderer.WorldBoundsIn(station.Object)!.Value);
+        if (drawn.XMin > view.XMax - InSight || drawn.XMax < view.XMin + InSight)
+            return $"drawn over {drawn.XMin:0.0} to {drawn.XMax:0.0}, out of the view over {view.XMin:0.0} to {view.XMax:0.0}";
+
+        var forecourt = station.Object.Require<BoxCollider>().Bounds;
+        var front = Game.vehicleController!.Object.GetAllInChildren<Collider>().Where(part => !part.IsTrigger)
+            .Max(part => part.Bounds.XMax);
+        if (forecourt.XMin <= front)
+            return $"the rig reaches {front:0.0}, into the forecourt from {forecourt.XMin:0.0}";
+
+        var road = Scenes.Find<TerrainGenerator>()!;
+        float?[] ground = [road.HeightAt(forecourt.XMin), road.HeightAt(forecourt.Center.X), road.HeightAt(forecourt.XMax)];
+        if (ground.Any(height => height is null || MathF.Abs(height.Value - station.Transform.Position.Y) > Level))
+            return $"the ground under it lies at {string.Join(", ", ground)}";
+
+        return game.StopAt(station.Transform.Position.X, tolerance: 1).Wait(0.5).CanTap(Button) ? null : "no button to tap";
     }
 
     private static RigChoice HalfFull(string? truck = null) => new(truck) { Tune = data => data.fuel = data.fuelCapacity / 2 };

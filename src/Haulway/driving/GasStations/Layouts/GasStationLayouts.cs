@@ -12,8 +12,14 @@ public static class GasStationLayouts
     public const string Station = "GasStation";
     public const string Dispenser = "FuelDispenser";
 
-    /// <summary>On the level ground between the truck's start and the road proper.</summary>
-    public const float PositionX = -14;
+    /// <summary>
+    /// On the level ground at the start of a road, just clear of the longest cab: its price sign and the corner of its canopy
+    /// are in view as the drive begins, so that nobody sets off without having seen it.
+    /// </summary>
+    public const float PositionX = -26;
+
+    /// <summary>Where an off-road ride's dispenser stands until the first rest stop.</summary>
+    public const float DispenserPositionX = -14;
 
     private const float TriggerHeight = 4;
     private const float PanelScale = 0.012f;
@@ -23,14 +29,15 @@ public static class GasStationLayouts
 
     public static void Register()
     {
-        Resources.RegisterTemplate(Places.PathOf(Station), () => Create(Station, "places/gas-station.svg", triggerWidth: 7));
         Resources.RegisterTemplate(
-            Places.PathOf(Dispenser), () => Create(Dispenser, "places/fuel-dispenser.svg", triggerWidth: 4));
+            Places.PathOf(Station), () => Create(Station, "places/gas-station.svg", PositionX, triggerWidth: 7));
+        Resources.RegisterTemplate(
+            Places.PathOf(Dispenser), () => Create(Dispenser, "places/fuel-dispenser.svg", DispenserPositionX, triggerWidth: 4));
     }
 
-    private static SceneObject Create(string name, string art, float triggerWidth)
+    private static SceneObject Create(string name, string art, float x, float triggerWidth)
     {
-        var root = new SceneObject(name).At(new Vector2(PositionX, 0));
+        var root = new SceneObject(name).At(new Vector2(x, 0));
         root.AddDrawing(art, null, order: 0).SortingLayer = SortingLayer.Background;
         root.AddBox(new Rect(-triggerWidth / 2, 0, triggerWidth, TriggerHeight), isTrigger: true);
         var station = root.Add(new GasStation
