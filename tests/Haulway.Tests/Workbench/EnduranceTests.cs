@@ -26,11 +26,11 @@ public sealed class EnduranceTests
     [Fact]
     public void Every_yard_drive_of_the_starter_rig_ends_by_the_finish()
     {
-        var run = YardRun.Run(firstSeed: 0, offsets: 2, only: "Dorrin tipper + Tolly tipper,*");
+        var run = YardRun.Run(firstSeed: 0, offsets: 5, only: "Dorrin tipper + Tolly tipper,*");
 
         Assert.Empty(run.Findings.Faults);
         Assert.Empty(run.Stuck);
-        Assert.Equal(12, run.Findings["drives"]);
+        Assert.Equal(30, run.Findings["drives"]);
     }
 
     [Fact]

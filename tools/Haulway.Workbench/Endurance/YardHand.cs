@@ -2,9 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Haulway.Driving;
 using Haulway.Engine;
+using Haulway.Engine.Graphics;
 using Haulway.Engine.Input;
 using Haulway.Engine.Physics;
 using Haulway.Engine.UI;
+using Haulway.Foundation;
 using Haulway.Vehicles;
 
 namespace Haulway.Workbench;
@@ -19,6 +21,7 @@ public sealed class YardHand
     public const double DrivePatienceSeconds = 900;
 
     private const int MostMoves = 12;
+    private const int VainTries = 3;
     private const int MostRounds = 3;
     private const double PouringPatienceSeconds = 240;
     private const double FinishPatienceSeconds = 120;
@@ -82,6 +85,8 @@ public sealed class YardHand
     /// <summary>The bodies, the controls in reach and the texts, as they stand.</summary>
     public string Describe()
     {
+        if (game.Scene != SceneNames.Game || Scenes.IsLoading)
+            return $"in scene {game.Scene}";
         var amounts = string.Join(", ", Bodies.Select(body => string.Create(
             CultureInfo.InvariantCulture, $"{Owner(body)} {body.cargoAmount:0.00} of {Rating(body):0.#}{Where(body)}")));
         var controls = string.Join(" ", game.ControlsInReach().Select(control => control.Name).Distinct());
@@ -93,7 +98,7 @@ public sealed class YardHand
     private string Where(Equipment body)
     {
         var miss = OpeningX(body) - PlaceX(body);
-        return float.IsFinite(miss) ? string.Create(CultureInfo.InvariantCulture, $" at {miss:+0.00;-0.00} m") : "";
+        return float.IsFinite(miss) ? string.Create(CultureInfo.InvariantCulture, $" {miss:+0.00;-0.00} m from the middle") : "";
     }
 
     private void WorkTheBulk()
@@ -109,7 +114,7 @@ public sealed class YardHand
                 var offset = first ? drive.Offset : (random.NextSingle() * 2 - 1) * YardCase.MostOffset;
                 first = false;
                 Note($"stop {Owner(body)} at {offset:+0.00;-0.00} m");
-                PullUp(() => OpeningX(body), PlaceX(body) + offset);
+                PullUp(() => OpeningX(body), Meeting(body) + offset);
                 Note($"{Owner(body)} stood{Where(body)}");
                 Work(body);
             }
@@ -127,38 +132,69 @@ public sealed class YardHand
             ? drive.IsPartLoad ? body.cargoAmount >= Rating(body) / 2 : body.cargoAmount >= Rating(body) * 0.98f
             : body.cargoAmount == 0;
 
-    /// <summary>Taps what is shown and watches, moving a little when nothing happens, until the body is done or given up.</summary>
+    /// <summary>
+    /// Taps what is shown and watches, until the body is done. Only when nothing is offered does a person move the rig; a toggle
+    /// that is offered is trusted, and tried a few times before the person gives up on the yard.
+    /// </summary>
     private void Work(Equipment body)
     {
         // A heap that has reached the chute takes no more there; a person moves the bed on once or twice, then is content.
         var mostMoves = drive.Yard.IsLoading ? 3 : MostMoves;
-        for (var move = 0; move < mostMoves && IsWanted(body) && Game.cargo is not null; move++)
+        var (moves, vainTries) = (0, 0);
+        while (IsWanted(body) && Game.cargo is not null)
         {
             game.Check();
             if (Toggles().Where(toggle => !toggle.IsOn).ToList() is [_, ..] offered)
             {
-                if (TryEach(offered, body) && !IsWanted(body))
+                if (TryEach(offered, body))
+                {
+                    if (!IsWanted(body) || drive.Yard.IsLoading && ++moves >= mostMoves)
+                        break;
+                    vainTries = 0;
+                    continue;
+                }
+                if (drive.Yard.IsLoading)
                     break;
-            }
-            else if (drive.Yard.IsLoading && Toggles().FirstOrDefault(toggle => toggle.IsOn) is { } full)
-            {
-                game.Tap(full.Object);
-            }
-            else if (Toggles().FirstOrDefault(toggle => toggle.IsOn) is { } stuckOn)
-            {
-                // Shown as working, yet nothing comes: a person taps it off and on again once, then moves.
-                Note($"{stuckOn.Object.Name} shows Stop but {Owner(body)} holds {body.cargoAmount:0.00}");
-                game.Tap(stuckOn.Object).Frames();
+                if (!IsOverPlace(body))
+                {
+                    // Offered, but plainly short of the place or past it: a person moves in.
+                    if (++moves > mostMoves)
+                        throw new StuckException($"nothing worked in {MostMoves} moves; {Owner(body)} ended{Where(body)}");
+                    Nudge(body);
+                }
+                else if (++vainTries == VainTries)
+                {
+                    throw new StuckException(
+                        $"offered {Offered()} with {Owner(body)} over the place{Where(body)}, and tapped it {VainTries} times; nothing moved");
+                }
                 continue;
             }
-            else
+            if (Toggles().FirstOrDefault(toggle => toggle.IsOn) is { } working)
             {
-                Note($"nothing offered with {Owner(body)} at {OpeningX(body) - PlaceX(body):+0.00;-0.00} m");
+                // Shown as working, yet nothing comes: off again, to try once more or to drive on.
+                Note($"{working.Object.Name} shows Stop but {Owner(body)} holds {body.cargoAmount:0.00}");
+                game.Tap(working.Object).Frames();
+                if (drive.Yard.IsLoading)
+                    break;
+                if (++vainTries == VainTries)
+                    throw new StuckException($"{working.Object.Name} showed Stop with {Owner(body)}{Where(body)}, and nothing moved");
+                continue;
             }
+            if (++moves > mostMoves)
+            {
+                if (drive.Yard.IsLoading)
+                    break;
+                throw new StuckException($"nothing was offered in {MostMoves} moves; {Owner(body)} ended{Where(body)}");
+            }
+            Note($"nothing offered with {Owner(body)}{Where(body)}");
             Nudge(body);
         }
         StopWork();
     }
+
+    private string Offered() => string.Join(" and ", Toggles().Select(toggle => toggle.Object.Name)) is { Length: > 0 } names
+        ? names
+        : "a toggle";
 
     /// <summary>Taps each offered toggle in turn until one works; true when one did.</summary>
     private bool TryEach(List<Toggle> offered, Equipment body)
@@ -311,14 +347,40 @@ public sealed class YardHand
         _ => body.Transform.Position.X,
     };
 
-    private float PlaceX(Equipment body) => drive.Yard.Name switch
+    /// <summary>The middle of the place as a person sees it: the grate over a pit or a sump, the paver's hopper, the chute.</summary>
+    private float PlaceX(Equipment body) => PlaceSpan() is var (from, to) ? (from + to) / 2 : float.NaN;
+
+    /// <summary>Where the opening comes over the place, on the side that it comes from; under a chute, its middle.</summary>
+    private float Meeting(Equipment body) => PlaceSpan() is var (from, to) ? OpeningX(body) < (from + to) / 2 ? from : to : float.NaN;
+
+    private bool IsOverPlace(Equipment body) =>
+        PlaceSpan() is not var (from, to) || (OpeningX(body) >= from && OpeningX(body) <= to);
+
+    private (float From, float To)? PlaceSpan()
     {
-        "pit" => Scenes.Find<LooseCargoUnloading>()!.collider.Bounds.Center.X,
-        "roadworks" => Scenes.Find<RoadRepairUnloading>()!.cargoDropTrigger.Bounds.Center.X,
-        "drain" or "powder-drain" => Scenes.Find<LiquidCargoUnloading>()!.Transform.Position.X,
-        "belts" or "crane" => float.NaN,
-        _ => game.Find("LoadingBay").Transform.Position.X,
-    };
+        Rect? drawn = drive.Yard.Name switch
+        {
+            "pit" => Opening(Scenes.Find<LooseCargoUnloading>()?.Object),
+            "drain" or "powder-drain" => Opening(Scenes.Find<LiquidCargoUnloading>()?.Object),
+            "roadworks" => Scenes.Find<RoadRepairUnloading>()?.cargoDropTrigger.Bounds,
+            "belts" or "crane" => null,
+            _ => game.FindAll("LoadingBay").FirstOrDefault() is { } bay ? new Rect(bay.Transform.Position.X, 0, 0, 0) : null,
+        };
+        return drawn is { } span ? (span.XMin, span.XMax) : null;
+    }
+
+    /// <summary>The hole between the walls that hold the cargo in, which is what a person sees of a pit or a sump.</summary>
+    private static Rect? Opening(SceneObject? site)
+    {
+        if (site is null)
+            return null;
+        var middle = site.Transform.Position.X;
+        var walls = site.Children.Where(child => child.Name == "CargoWall")
+            .Select(wall => wall.Require<BoxCollider>().Bounds).Where(wall => wall.XMin > middle || wall.XMax < middle).ToList();
+        var from = walls.Where(wall => wall.XMax < middle).Max(wall => wall.XMax);
+        var to = walls.Where(wall => wall.XMin > middle).Min(wall => wall.XMin);
+        return new Rect(from, 0, to - from, 0);
+    }
 
     private static float HatchOffset(Equipment body) => body.Object.Children.Where(child => child.Name == "Hatch")
         .Select(lid => lid.Transform.Position.X - body.Transform.Position.X).DefaultIfEmpty(0).MinBy(MathF.Abs);
