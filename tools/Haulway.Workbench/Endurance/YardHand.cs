@@ -271,13 +271,15 @@ public sealed class YardHand
                 }
                 else
                 {
-                    game.UnloadByCrane();
+                    game.UnloadByCrane(piecesPerLift: 1);
                 }
                 return;
             }
             catch (Exception e) when (e is PilotException or InvalidOperationException && tries < MostRounds)
             {
                 Note($"crane: {e.Message}");
+                if (Game.craneController is { Enabled: true, isGrabbed: true })
+                    game.Press(Key.Space).Wait(1);
                 if (Game.craneController is { Enabled: true } && game.CanTap("CraneSwitch"))
                     game.Tap("CraneSwitch");
                 var back = startX - game.TruckX;
