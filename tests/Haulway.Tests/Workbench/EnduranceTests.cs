@@ -24,6 +24,16 @@ public sealed class EnduranceTests
     }
 
     [Fact]
+    public void Every_yard_drive_of_the_starter_rig_ends_by_the_finish()
+    {
+        var run = YardRun.Run(firstSeed: 0, offsets: 5, only: "Dorrin tipper + Tolly tipper,*");
+
+        Assert.Empty(run.Findings.Faults);
+        Assert.Empty(run.Stuck);
+        Assert.Equal(30, run.Findings["drives"]);
+    }
+
+    [Fact]
     public void Random_play_breaks_nothing()
     {
         var findings = MonkeyRun.Run(firstSeed: 2, TimeSpan.FromMinutes(1));

@@ -56,20 +56,21 @@ public static class CraneWork
     }
 
     /// <summary>Puts every piece in the yard on the belt, wherever it lies, and goes back to the truck.</summary>
-    public static Pilot UnloadByCrane(this Pilot game)
+    /// <param name="piecesPerLift">Fewer for a close stack, whose neighbours leave the jaws no room to reach further down.</param>
+    public static Pilot UnloadByCrane(this Pilot game, int piecesPerLift = PiecesPerLift)
     {
         if (!Crane.Enabled)
             game.Tap("CraneSwitch");
 
         while (TopPiece is { } top)
-            game.PutOnBelt(top);
+            game.PutOnBelt(top, piecesPerLift);
 
         // Back to the truck before the last piece arrives, since the reward will cover the button.
         return game.Tap("CraneSwitch").WaitUntil(() => Pieces.Count == 0).Frames();
     }
 
-    public static Pilot PutOnBelt(this Pilot game, SolidCargoBehaviour top) =>
-        game.PickUp(top, PiecesPerLift).SetDown(Belt.XMax - 1.5f, Belt.YMax);
+    public static Pilot PutOnBelt(this Pilot game, SolidCargoBehaviour top, int count = PiecesPerLift) =>
+        game.PickUp(top, count).SetDown(Belt.XMax - 1.5f, Belt.YMax);
 
     /// <summary>The top piece of the stack at the end of the loading belt; null when no more comes.</summary>
     public static SolidCargoBehaviour? WaitForStack(this Pilot game)
@@ -117,7 +118,10 @@ public static class CraneWork
                 throw new PilotException($"The grab is stuck at {GrabPosition}, {Distance()} short along {axis}.");
 
             var (way, key) = Distance() > 0 ? (1, more) : (-1, less);
-            game.Hold(key).WaitUntil(() => Distance() * way < MathF.Max(Speed() * StoppingSeconds, 4 * Tolerance), seconds: 40);
+            game.Hold(key).WaitUntil(
+                () => Distance() * way < MathF.Max(Speed() * StoppingSeconds, 4 * Tolerance),
+                seconds: 40,
+                what: $"the grab to go from {GrabPosition} to {goal} along {axis}, holding {Pieces.Count(piece => piece.isGrabbed)}");
             game.Release(key).Frames().WaitUntil(() => Speed() < 0.02f);
         }
 

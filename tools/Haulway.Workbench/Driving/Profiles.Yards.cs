@@ -27,17 +27,20 @@ public static partial class Profiles
         };
 
     /// <summary>With so many tonnes or pieces in each body, or what fits, at a buyer or a road to be mended.</summary>
-    public static PilotSetup InUnloadingYard(string cargo, RigChoice? rig = null, float amount = 100) =>
-        Carrying(cargo, rig, amount) with { Opening = game => game.WaitForScene(SceneNames.Map).OfferCargo() };
+    /// <param name="trailerAmount">In the trailer's body, when it differs.</param>
+    public static PilotSetup InUnloadingYard(
+        string cargo, RigChoice? rig = null, float amount = 100, float? trailerAmount = null) =>
+        Carrying(cargo, rig, amount, trailerAmount) with { Opening = game => game.WaitForScene(SceneNames.Map).OfferCargo() };
 
     /// <summary>On the map, with so many tonnes or pieces saved in each body. A drive keeps what fits.</summary>
-    public static PilotSetup Carrying(string cargo, RigChoice? rig = null, float amount = 100) => new()
+    /// <param name="trailerAmount">In the trailer's body, when it differs. A liquid's amount is its height in the tank.</param>
+    public static PilotSetup Carrying(string cargo, RigChoice? rig = null, float amount = 100, float? trailerAmount = null) => new()
     {
         WriteFiles = () => OnMap(rig: FittedFor(cargo, rig) with
         {
             Tune = rig?.Tune
                 + (truck => truck.loadedCargo = truck.equipmentType.CarriesCargo() ? SavedLoad(cargo, amount) : null),
-            TuneTrailer = trailer => trailer.loadedCargo = SavedLoad(cargo, amount),
+            TuneTrailer = trailer => trailer.loadedCargo = SavedLoad(cargo, trailerAmount ?? amount),
         }).WriteFiles!(),
     };
 

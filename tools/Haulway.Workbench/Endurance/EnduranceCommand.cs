@@ -7,7 +7,7 @@ namespace Haulway.Workbench;
 internal static class EnduranceCommand
 {
     public static Command Create() =>
-        new("endurance", "Try to break the game, at length.") { Kills(), Saves(), Monkey(), Disk(), KeepSaving() };
+        new("endurance", "Try to break the game, at length.") { Kills(), Saves(), Monkey(), Disk(), Yards(), KeepSaving(), YardsLane() };
 
     private static Command Kills()
     {
@@ -45,6 +45,39 @@ internal static class EnduranceCommand
         command.SetAction(given => Report(FullDiskRun.Run(given.GetRequiredValue(disk))));
         return command;
     }
+
+    private static Command Yards()
+    {
+        var (seed, offsets, only) = (Seed(), Offsets(), Only());
+        var processes = Number("--processes", Environment.ProcessorCount, "How many games play side by side, each in a process.");
+        var command = new Command("yards", "Drive every rig into every yard with the pedals, and end each drive by the finish.")
+        {
+            seed, offsets, only, processes,
+        };
+        command.SetAction(given =>
+        {
+            var run = YardRun.Run(given.GetValue(seed), given.GetValue(offsets), given.GetValue(only), given.GetValue(processes));
+            run.Print(Console.Out);
+            return run.Findings.Faults.IsEmpty && run.Stuck.IsEmpty ? 0 : CommandLines.Failed;
+        });
+        return command;
+    }
+
+    private static Command YardsLane()
+    {
+        var (seed, offsets, only) = (Seed(), Offsets(), Only());
+        var (lane, lanes) = (Number("--lane", 0, "Which lane."), Number("--lanes", 1, "Of how many."));
+        var command = new Command(YardRun.LaneCommand) { seed, offsets, only, lane, lanes };
+        command.Hidden = true;
+        command.SetAction(given => YardRun.PlayLane(
+            given.GetValue(seed), given.GetValue(offsets), given.GetValue(only), given.GetValue(lane), given.GetValue(lanes)));
+        return command;
+    }
+
+    private static Option<int> Offsets() => Number("--offsets", 5, "How many offsets each rig, yard and load is stopped at.");
+
+    private static Option<string> Only() =>
+        new("--only") { Description = "Only the drives whose names hold this; * and ? are wildcards.", HelpName = "PATTERN" };
 
     private static Command KeepSaving()
     {

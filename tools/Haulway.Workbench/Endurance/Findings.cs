@@ -9,6 +9,8 @@ public sealed class Findings
 
     public ConcurrentQueue<string> Faults { get; } = new();
 
+    public IEnumerable<KeyValuePair<string, int>> Counts => counts;
+
     public int this[string what] => counts.GetValueOrDefault(what);
 
     public void Count(string what, int amount = 1) => counts.AddOrUpdate(what, amount, (_, sum) => sum + amount);
