@@ -249,7 +249,9 @@ public sealed class YardHand
     private void Nudge(Equipment body)
     {
         var miss = PlaceX(body) - OpeningX(body);
-        var way = MathF.Abs(miss) < 0.2f || random.OneIn(5) ? (random.OneIn(2) ? 1 : -1) : MathF.Sign(miss);
+        // Far from the place a person knows which way it lies; near it, one may misjudge.
+        var isUnsure = MathF.Abs(miss) < 0.2f || MathF.Abs(miss) < 1 && random.OneIn(5);
+        var way = isUnsure ? (random.OneIn(2) ? 1 : -1) : MathF.Sign(miss);
         var step = way * (0.3f + random.NextSingle() * 0.7f);
         Note($"move {step:+0.00;-0.00} m");
         PullUp(() => OpeningX(body), OpeningX(body) + step);
