@@ -146,13 +146,21 @@ public sealed class SettingsTests
     [InlineData("settings", true)]
     [InlineData("settings", false)]
     [InlineData("first start", false)]
+    [InlineData("consent form", false)]
     public void The_privacy_policy_opens_from_its_link_or_where_nothing_takes_a_link_shows_where_it_is(string where, bool canOpen)
     {
-        using var game = Pilot.Start(where == "settings" ? Profiles.InGarage() : new PilotSetup());
+        using var game = Pilot.Start(where switch
+        {
+            "settings" => Profiles.InGarage(),
+            "consent form" => new PilotSetup { Settings = "isConsentRequired: true" },
+            _ => new PilotSetup(),
+        });
         game.Device.CanOpenLinks = canOpen;
 
         if (where == "settings")
             game.TapAt(Assert.Single(game.Tap("Settings").Find("PrivacyPolicy").Require<Label>().Links).ScreenRect.Center);
+        else if (where == "consent form")
+            game.Tap("PrivacyPolicyWindow/Accept").Tap("ConsentForm/Policy");
         else
             game.Tap("PrivacyPolicyWindow/Policy");
 
@@ -161,7 +169,7 @@ public sealed class SettingsTests
         Assert.Equal(!canOpen, game.Shows(Localization.GetString("LinkNotOpened", address)));
         if (!canOpen)
             game.Accept();
-        Assert.True(game.IsShown(where == "settings" ? "Settings" : "PrivacyPolicyWindow"));
+        Assert.True(game.IsShown(where switch { "settings" => "Settings", "consent form" => "ConsentForm", _ => "PrivacyPolicyWindow" }));
     }
 
     private static Pilot StartIn(string scene)
