@@ -280,6 +280,10 @@ public sealed class YardHand
             catch (Exception e) when (e is PilotException or InvalidOperationException && tries < MostRounds)
             {
                 Note($"crane: {e.Message}");
+
+                // The last piece may have gone in after all, and the reward then covers the controls.
+                if (!drive.Yard.IsLoading && game.TryWaitUntil(() => game.CanTap("Accept"), 3))
+                    return;
                 if (Game.craneController is { Enabled: true, isGrabbed: true })
                     game.Press(Key.Space).Wait(1);
                 if (Game.craneController is { Enabled: true } && game.CanTap("CraneSwitch"))
