@@ -87,6 +87,31 @@ public class CraneTests
     }
 
     [Theory]
+    [InlineData("Grondar")]
+    [InlineData("Pipit")]
+    public void A_piece_packed_against_the_headboard_lifts_clear_and_the_truck_stays_on_its_wheels(string truck)
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Bricks", new RigChoice(truck), amount: 100));
+        game.Wait(1).Tap("CraneSwitch");
+        var bed = (FlatbedEquipment)YardWork.CargoBodies[0];
+
+        // Down to the row on the deck, so that the piece by the headboard is the last of its column.
+        var byHeadboard = bed.loadedCargoes.Where(piece => MathF.Abs(piece.Transform.Position.X - bed.loadedCargoes.Max(
+            other => other.Transform.Position.X)) < 0.3f).OrderBy(piece => piece.bounds.YMin).ToList();
+        foreach (var above in byHeadboard.Skip(1).Reverse())
+            game.PutOnBelt(above, count: 1);
+        var low = byHeadboard[0];
+        var clearance = bed.loadedCargoes.Max(piece => piece.bounds.YMax);
+        game.Wait(1);
+        var bedHeight = bed.Transform.Position.Y;
+        game.PickUp(low);
+
+        Assert.True(low.isGrabbed);
+        Assert.True(low.bounds.YMin > clearance, $"held at {low.bounds.YMin}, under the load's top at {clearance}");
+        Assert.Equal(bedHeight, bed.Transform.Position.Y, 0.1f);
+    }
+
+    [Theory]
     [InlineData("Aurok", "Longmere")]
     [InlineData("Grondar", "Harrow")]
     public void The_belt_runs_clear_into_the_shed_behind_the_longest_rigs(string truck, string trailer)

@@ -19,6 +19,10 @@ public static class BodyLayouts
     // Heavy enough to stay steady between a tractor and a loaded semi-trailer.
     private const float CouplingPartMass = 5;
 
+    // The crane's grab holds a piece rigidly, without letting it swing clear, so a piece lifted while it rubbed on the
+    // headboard would take the whole truck up with it.
+    private static readonly PhysicsMaterial SmoothWall = new() { Friction = 0.05f };
+
     /// <param name="paint">The rig's material, which tints the body's paint.</param>
     /// <returns>Null when the rig has no such body.</returns>
     public static SceneObject? Create(RigDefinition rig, EquipmentType type, Material paint) => (type, rig) switch
@@ -88,9 +92,10 @@ public static class BodyLayouts
     private static SceneObject Flatbed(FlatbedDefinition flatbed, Material paint)
     {
         var bed = Bed("Flatbed", flatbed, paint, out var side);
-        bed.AddHeadboard(flatbed);
+        bed.AddHeadboard(flatbed).Material = SmoothWall;
         bed.Require<Rigidbody>().CenterOfMass = Vector2.Zero;
         var tailBoard = bed.AddBoard(flatbed, flatbed.boardHinge, flatbed.boardHeight, paint, out var tailBoardArt);
+        tailBoard.ConnectedBody!.Object.Require<BoxCollider>().Material = SmoothWall;
         bed.Add(new FlatbedEquipment
         {
             anchor = flatbed.mount,
@@ -126,7 +131,7 @@ public static class BodyLayouts
         return bed;
     }
 
-    private static void AddHeadboard(this SceneObject bed, BodyDefinition body) =>
+    private static BoxCollider AddHeadboard(this SceneObject bed, BodyDefinition body) =>
         bed.AddBox(new Rect(body.width / 2, 0, WallThickness, body.height));
 
     /// <param name="reach">How far the board stands above its hinge, or, when negative, hangs below it.</param>
