@@ -39,7 +39,8 @@ public static class BodyLayouts
         var root = new SceneObject("Tipper");
         var bed = root.AddChild(Bed("Bed", tipper, paint, out var side));
         bed.AddHeadboard(tipper);
-        var tailgate = bed.AddBoard(tipper, tipper.boardHinge, -tipper.height, paint, out var tailgateArt);
+        var tailgate = bed.AddBoard(
+            tipper, tipper.boardHinge, -tipper.height, paint, out var tailgateArt, PhysicsMaterial.Default);
         var heap = bed.AddHeap(tipper);
         AddCutaway(heap.meshRenderer, side[0]);
         bed.Add(new TipperEquipment
@@ -94,8 +95,7 @@ public static class BodyLayouts
         var bed = Bed("Flatbed", flatbed, paint, out var side);
         bed.AddHeadboard(flatbed).Material = SmoothWall;
         bed.Require<Rigidbody>().CenterOfMass = Vector2.Zero;
-        var tailBoard = bed.AddBoard(flatbed, flatbed.boardHinge, flatbed.boardHeight, paint, out var tailBoardArt);
-        tailBoard.ConnectedBody!.Object.Require<BoxCollider>().Material = SmoothWall;
+        var tailBoard = bed.AddBoard(flatbed, flatbed.boardHinge, flatbed.boardHeight, paint, out var tailBoardArt, SmoothWall);
         bed.Add(new FlatbedEquipment
         {
             anchor = flatbed.mount,
@@ -136,11 +136,13 @@ public static class BodyLayouts
 
     /// <param name="reach">How far the board stands above its hinge, or, when negative, hangs below it.</param>
     private static HingeJoint AddBoard(
-        this SceneObject bed, BodyDefinition body, Vector2 hinge, float reach, Material paint, out SpriteRenderer art)
+        this SceneObject bed, BodyDefinition body, Vector2 hinge, float reach, Material paint, out SpriteRenderer art,
+        PhysicsMaterial face)
     {
         var board = bed.AddChild(new SceneObject("Board") { Layer = RoadLayers.Equipment });
         var rigidbody = board.Add(new Rigidbody { Mass = BoardMass });
-        board.AddBox(Rect.FromCenter(hinge + new Vector2(0, reach / 2), new Vector2(WallThickness, MathF.Abs(reach))));
+        board.AddBox(Rect.FromCenter(hinge + new Vector2(0, reach / 2), new Vector2(WallThickness, MathF.Abs(reach))))
+            .Material = face;
         art = board.AddDrawing(body.art, RigArt.Board, BodyOrder.Fittings, paint);
         return bed.Add(new HingeJoint { ConnectedBody = rigidbody, Anchor = hinge, ConnectedAnchor = hinge, UseLimits = true });
     }
