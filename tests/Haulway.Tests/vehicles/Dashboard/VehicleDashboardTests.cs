@@ -104,6 +104,26 @@ public sealed class VehicleDashboardTests
         Assert.False(Dashboard.attentionIndicator.Enabled);
     }
 
+    // A motor draws charge only while its speed changes, and then by the pedal: so it shows red while pulling away, and green
+    // when parked with the pedal down, since the motor stands still in P, and when coasting.
+    [Fact]
+    public void The_electric_trucks_consumption_light_follows_the_pedal_only_while_the_motor_speeds_up_or_slows()
+    {
+        using var game = Pilot.Start(Profiles.OnRoad(new RigChoice("Voltine"), length: 1000));
+        var light = Dashboard.fuelmeter.consumptionIndicator;
+        Assert.Equal(Color.Black, light.Color);
+
+        game.StartEngine().Hold(Key.D).Wait(1);
+        Assert.Equal(Color.Green, light.Color);
+
+        game.SelectMode(Gearbox.Mode.D).WaitUntil(() => game.TruckKmh > 30, 20);
+        Assert.Equal(Color.Red, light.Color);
+
+        game.Release(Key.D).Wait(1);
+        Assert.True(game.TruckKmh > 20);
+        Assert.Equal(Color.Green, light.Color);
+    }
+
     [Fact]
     public void Forcing_a_low_gear_at_speed_lights_the_warning_and_damage_flashes_the_health_light()
     {
