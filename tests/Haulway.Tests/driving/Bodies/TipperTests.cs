@@ -68,6 +68,9 @@ public class TipperTests : BodyTest
         Assert.True(thin.Max < full.Max / 5);
         Assert.InRange(thin.Cover, 0.95f, 1);
 
+        // The grains that slid off the floor of the bed were whole all along.
+        Assert.InRange(DrawOneGrain(tipper.Object.RequireInChildren<HeapSlide>().grains).Cover, 0.1f, 0.6f);
+
         // Another bed that starts to pour the same kind neither widens this picture nor takes on its narrowing.
         var other = Mount<TipperEquipment>(EquipmentType.Tipper, at: new Vector2(20, 0));
         other.SetCargo(coal, new LoadedLooseCargo { amount = 6 });
