@@ -24,11 +24,9 @@ public static class GalleryCommand
             DefaultValueFactory = _ => "en",
             CustomParser = result =>
             {
-                // The game would quietly show English for any other; a Belarusian system gets the Russian texts.
+                // The game would quietly show English for any other.
                 var tag = result.Tokens[0].Value;
-                var shown = LanguageCodes.Parse(tag);
-                if (shown == DeviceLanguage.Belarusian)
-                    shown = DeviceLanguage.Russian;
+                var shown = LanguageCodes.ForNewPlayer(LanguageCodes.Parse(tag));
                 var tags = TextTags();
                 if (!tags.Contains(LanguageCodes.TagOf(shown)))
                     result.AddError($"--language must name a language that has texts: {string.Join(", ", tags)}, not '{tag}'.");
