@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.IO.Enumeration;
 using Haulway.Desktop;
 using Haulway.Foundation;
@@ -33,17 +34,40 @@ public static class GalleryCommand
                 return tag;
             },
         };
+        var culture = new Option<string>("--culture")
+        {
+            Description = "The regional format of the system, which writes numbers, such as de-DE; by default the language's.",
+            HelpName = "NAME",
+            CustomParser = result =>
+            {
+                var name = result.Tokens[0].Value;
+                try
+                {
+                    _ = CultureInfo.GetCultureInfo(name, predefinedOnly: true);
+                }
+                catch (CultureNotFoundException)
+                {
+                    result.AddError($"--culture must name a regional format that the system knows, such as de-DE, not '{name}'.");
+                }
+                return name;
+            },
+        };
         var only = new Option<string>("--only")
         {
             Description = "Only the pictures whose names hold this; * and ? are wildcards.",
             HelpName = "PATTERN",
         };
-        var command = new Command("gallery", "Write a PNG of each screen.") { folder, size, language, only };
+        var command = new Command("gallery", "Write a PNG of each screen.") { folder, size, language, culture, only };
         command.SetAction(given => Write(
             AllShots.Where(shot => FileSystemName.MatchesSimpleExpression($"*{given.GetValue(only)}*", shot.Name))
                 .Select(shot => shot with
                 {
-                    Setup = shot.Setup with { Size = given.GetValue(size), SystemLanguage = given.GetRequiredValue(language) },
+                    Setup = shot.Setup with
+                    {
+                        Size = given.GetValue(size),
+                        SystemLanguage = given.GetRequiredValue(language),
+                        Culture = given.GetValue(culture) ?? given.GetRequiredValue(language),
+                    },
                 })
                 .ToList(),
             given.GetRequiredValue(folder)));
