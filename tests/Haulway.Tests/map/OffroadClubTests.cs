@@ -1,9 +1,9 @@
-using System.Globalization;
 using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Foundation;
 using Haulway.Services;
 using Haulway.Workbench;
+using static System.FormattableString;
 
 namespace Haulway.Tests.WorldMap;
 
@@ -24,31 +24,25 @@ public sealed class OffroadClubTests
 
         var reward = Maths.RoundToInt(km * km * DirtRewardFactor) - Maths.RoundToInt(0.1f * 0.1f * DirtRewardFactor);
         Assert.Equal(1500 + Maths.RoundToInt(reward * 1.5f), game.Money);
-        Assert.Contains($"{Maths.RoundToInt(km * 1000) / 1000f} km 12.345 km", game.OpenOffroadClub().TextOf("Route"));
+        Assert.Contains(Invariant($"{Maths.RoundToInt(km * 1000) / 1000f} km 12.345 km"), game.OpenOffroadClub().TextOf("Route"));
     }
 
     [Theory]
-    [InlineData(DeviceLanguage.English, "de-DE", "0.1 km 12.345 km")]
-    [InlineData(DeviceLanguage.German, "en-US", "0,1 km 12,345 km")]
-    [InlineData(DeviceLanguage.Russian, "", "0,1 km 12,345 km")]
-    [InlineData(DeviceLanguage.Japanese, "fr-FR", "0.1 km 12.345 km")]
-    public void Records_are_written_as_the_language_of_the_game_writes_numbers(DeviceLanguage language, string system, string shown)
+    [InlineData("en-US", DeviceLanguage.English, "0.1 km 12.345 km")]
+    [InlineData("en-US", DeviceLanguage.German, "0.1 km 12.345 km")]
+    [InlineData("de-DE", DeviceLanguage.English, "0,1 km 12,345 km")]
+    [InlineData("de-DE", DeviceLanguage.German, "0,1 km 12,345 km")]
+    public void Records_are_written_as_the_system_writes_numbers_whatever_the_language(
+        string culture, DeviceLanguage language, string shown)
     {
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(system);
-        try
-        {
-            using var server = new LoopbackServer();
-            using var game = Pilot.Start(Profiles.AtOffroadClub(edit: player => player.language = language).SignedIn()
-                .WithSettings(server.Settings)
-                .WithScores(SocialIds.leaderboard_offroad_route__dirt, ("Marta", 12_345), (ServiceSetups.PlayerName, 100)));
+        using var server = new LoopbackServer();
+        using var game = Pilot.Start(Profiles.AtOffroadClub(edit: player => player.language = language).SignedIn()
+            .WithSettings(server.Settings)
+            .WithScores(SocialIds.leaderboard_offroad_route__dirt, ("Marta", 12_345), (ServiceSetups.PlayerName, 100))
+            with
+        { Culture = culture });
 
-            Assert.Contains(shown, game.OpenOffroadClub().TextOf("Route").Replace("км", "km"));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
+        Assert.Contains(shown, game.OpenOffroadClub().TextOf("Route"));
     }
 
     [Fact]

@@ -70,8 +70,7 @@ public sealed partial class GameStarter : Component
 
     private static void InitLocalization() => Localization.Init(Player.exists ? Player.instance.language : NewPlayerLanguage());
 
-    private static DeviceLanguage NewPlayerLanguage() =>
-        LanguageCodes.ofDevice == DeviceLanguage.Belarusian ? DeviceLanguage.Russian : LanguageCodes.ofDevice;
+    private static DeviceLanguage NewPlayerLanguage() => LanguageCodes.ForNewPlayer(LanguageCodes.ofDevice);
 
     private static int CalculateStartMoney() => StartMoney;
 

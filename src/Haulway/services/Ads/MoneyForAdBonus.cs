@@ -20,7 +20,7 @@ public sealed class MoneyForAdBonus : Component
 
     public required int _amount { private get; init; }
 
-    private string offerText => $"+ ${_totalAmount}";
+    private string offerText => $"+ ${Numbers.Write(_totalAmount)}";
 
     public void OnButtonClick() => AdsManager.ShowRewardedAd(GiveBonus);
 
