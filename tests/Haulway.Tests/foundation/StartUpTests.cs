@@ -139,6 +139,26 @@ public sealed class StartUpTests
         Assert.Equal(original, File.ReadAllText(Path.Combine(game.DataFolder, "Save.before-repair-1.ozk")));
     }
 
+    [Theory]
+    [InlineData("missing keys")]
+    [InlineData("3.0 for 3")]
+    public void A_save_that_only_lacks_keys_or_writes_a_number_otherwise_is_read_without_a_copy_or_a_word(string difference)
+    {
+        using var game = Pilot.Start(Profiles.InGarage(money: 7777));
+        game.Wait(1.1);
+        var json = B64X.FromDoubleBase64(File.ReadAllText(SaveFile.path));
+        var changed = difference == "missing keys"
+            ? json.Replace("\"isSentReview\":false,", "").Replace(",\"noAds\":false", "")
+            : json.Replace("\"volume\":1,", "\"volume\":1.0,").Replace("\"traveledDistance\":0,", "\"traveledDistance\":0.0,");
+        Assert.NotEqual(json, changed);
+
+        game.Restart(whileClosed: () => File.WriteAllText(SaveFile.path, B64X.ToDoubleBase64(changed))).Wait(2);
+
+        Assert.Equal((7777, false), (game.Money, game.ShowsKey("SaveRepaired")));
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("repaired"));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "Save.before-repair-*"));
+    }
+
     [Fact]
     public void Closing_the_game_writes_a_save_that_was_still_waiting()
     {

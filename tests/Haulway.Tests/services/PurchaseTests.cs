@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Haulway.Engine;
 using Haulway.Foundation;
 using Haulway.LocalServices;
@@ -93,6 +95,86 @@ public sealed class PurchaseTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("USD")]
+    [InlineData("RUB")]
+    public void A_purchase_cut_off_before_its_save_is_not_lost_to_an_older_cloud_profile_taken_at_the_next_start(string currency)
+    {
+        using var game = Pilot.Start(Start(currency, Before).SignedIn());
+        // Another machine played on from the save before the purchase.
+        var further = game.Wait(2).SavedProfile();
+        further.AddMoneyForDonate(50_000);
+        further.playedTimeTicks += TimeSpan.TicksPerDay;
+        SocialPlatform.current.WriteSavedGame(further.ToBytes(), TimeSpan.FromTicks(further.playedTimeTicks));
+        game.Tap("Bank").Tap("money_bundle/Buy");
+        var draft = Directory.CreateDirectory(game.DataFolder + Player.savePath + ".new");
+        game.Tap("Pay").Frames(2);
+
+        game.Restart(whileClosed: draft.Delete);
+        Assert.Equal(Before + 50_000, game.Money);
+
+        Assert.Equal(After + 50_000, game.Tap("Bank").Wait(0.5).Money);
+        Assert.Empty(OpenOrders(game));
+        Assert.Equal(After + 50_000, game.Restart().Tap("Bank").Wait(0.5).Money);
+    }
+
+    [Theory]
+    [InlineData("true", "the other save", Before)]
+    [InlineData("record", "the other save", Before)]
+    [InlineData("record", "the save read", After)]
+    public void Marks_that_earlier_versions_kept_under_the_bare_purchase_id_still_count(string mark, string lacking, int money)
+    {
+        using var game = Pilot.Start(WithFiles(Start("USD", Before), () =>
+            {
+                new JsonShelf<PendingOrder>(Path.Combine(Application.DataFolder, "Orders"))
+                    .Put("order-old", new("order-old", [new("money_bundle", 1)]));
+                // As earlier versions marked a purchase: true once credited, and the saves that lacked it while crediting.
+                var save = lacking == "the save read" ? File.ReadAllText(SaveFile.path) : "another";
+                var fingerprint = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(save)), 0, 12);
+                var value = mark == "true" ? "true" : $$"""{"savesWithoutIt":["{{fingerprint}}"]}""";
+                File.WriteAllText(GamePrefs.GetPath(), $$"""{"order-old":{{value}}}""");
+            }));
+
+        Assert.Equal(money, game.Tap("Bank").Wait(0.5).Money);
+        Assert.Empty(OpenOrders(game));
+        Assert.Equal(money, game.Restart().Tap("Bank").Wait(0.5).Money);
+    }
+
+    [Fact]
+    public void Preferences_that_cannot_be_written_hold_back_no_save_of_a_profile_that_has_the_money_being_credited()
+    {
+        // A killed run was crediting a purchase, and the save that this run reads was written after, with its money.
+        using var game = Pilot.Start(WithFiles(Start("USD", After), () =>
+            {
+                File.WriteAllText(GamePrefs.GetPath(), """{"purchase:order-x":{"savesWithoutIt":["0"],"creditedTicks":1}}""");
+                Directory.CreateDirectory(GamePrefs.GetPath() + ".new");
+            }));
+
+        Player.instance.Earn(1);
+        Player.instance.Save();
+
+        Assert.Equal(After + 1, game.Wait(1.5).SavedProfile().money);
+        Assert.Single(game.LogLines, line => line.Contains("could not be settled"));
+    }
+
+    [Fact]
+    public void What_a_kill_left_half_written_in_the_stores_folders_is_cleared_at_the_next_start()
+    {
+        string[] drafts = ["Orders/order-1.json.new", "Payments/payment-1.json.new"];
+        using var game = Pilot.Start(WithFiles(Start("USD", Before), () =>
+            {
+                foreach (var draft in drafts)
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Application.DataFolder, draft))!);
+                    File.WriteAllText(Path.Combine(Application.DataFolder, draft), "{");
+                }
+                new JsonShelf<PendingOrder>(Path.Combine(Application.DataFolder, "Orders")).Put("whole", new("whole", []));
+            }));
+
+        Assert.Equal(["whole.json"], Directory.GetFiles(game.DataFolder, "*.*", SearchOption.AllDirectories)
+            .Where(path => path.Contains("Orders") || path.Contains("Payments")).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void An_order_pays_for_every_unit_and_one_with_an_unknown_product_stays_open_whole()
     {
@@ -164,6 +246,8 @@ public sealed class PurchaseTests : IDisposable
 
     private PilotSetup Start(string currency, int money) =>
         Profiles.InGarage(money).WithSettings($"{server.Settings}storeCurrency: {currency}");
+
+    private static PilotSetup WithFiles(PilotSetup setup, Action write) => setup with { WriteFiles = setup.WriteFiles + write };
 
     /// <summary>What a kill leaves: every file that the game and its store keep, as it stands.</summary>
     private static Dictionary<string, byte[]> FilesOf(Pilot game) =>

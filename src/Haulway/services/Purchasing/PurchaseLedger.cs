@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json.Serialization;
+using Haulway.Engine;
 using Haulway.Foundation;
 
 namespace Vantrel.InAppPurchasing;
@@ -8,25 +10,47 @@ namespace Vantrel.InAppPurchasing;
 /// Credits each purchase once, whenever the game is killed. The profile and the preferences are two files, and no write covers
 /// both, so the purchase is marked first with the saves that lie on disk without its money: any save written after the mark
 /// has the money. The mark becomes final once a save with the money is on disk, and only then does the store hear that it may
-/// forget the purchase. A mark that a killed run left behind is settled by the save that the next run started from.
+/// forget the purchase. A mark that a killed run left behind is settled by the profile that this run goes on with.
 /// </summary>
 internal static class PurchaseLedger
 {
+    // Marks lie among the other preferences, under a name that no other key can take.
+    private const string KeyPrefix = "purchase:";
+
     // A purchase whose save keeps failing is marked, but its money is only in the live profile.
     private static HashSet<string> creditedInThisRun => field ??= [];
 
-    // Whether the marks that an earlier run left have been settled on disk, or in memory only.
-    private static bool isReconciled;
-    private static bool areMarksSettled;
-    private static bool isSettlingUnwritten;
+    private static Settlement settlement;
+
+    /// <summary>How far the marks that an earlier run left are settled.</summary>
+    private enum Settlement
+    {
+        /// <summary>Not looked at yet: the first save of a run waits for this, since it would change the answer.</summary>
+        Pending,
+
+        /// <summary>Decided, and the live profile holds the money of every mark; only the preferences lag behind.</summary>
+        Unwritten,
+
+        /// <summary>
+        /// Decided, and a purchase whose money the live profile lacks is to be forgotten, so that the store delivers it again.
+        /// No save may be written until the preferences say so, or the next start would take that save to hold the money.
+        /// </summary>
+        UnwrittenWithForgotten,
+
+        /// <summary>Settled, or there was nothing to settle.</summary>
+        OnDisk,
+    }
+
+    /// <summary>Has every profile save settle the marks first.</summary>
+    public static void WatchProfileSaves() => SaveFile.Writing += BeforeProfileSave;
 
     /// <summary>Without a handler, or with a product that we do not know, the purchase is left open.</summary>
     public static void Settle(
         string purchaseId, IEnumerable<string> unitIds, ProductDefinition[] products, PurchasedHandler? handler, Action confirm)
     {
-        if (!TryReconcile())
+        if (!Reconcile())
             return;
-        if (GamePrefs.ContainsKey(purchaseId) && !IsCrediting(purchaseId))
+        if (MarkOf(purchaseId) is { isFinal: true })
         {
             confirm();
             return;
@@ -37,10 +61,10 @@ internal static class PurchaseLedger
             return;
         if (SavesOnDisk() is not { } savesWithoutIt)
             return;
-        GamePrefs.Set(purchaseId, new Crediting(savesWithoutIt));
+        GamePrefs.Set(KeyPrefix + purchaseId, new Mark(savesWithoutIt, Clock.UtcNow.Ticks));
         if (!GamePrefs.Save())
         {
-            GamePrefs.Remove(purchaseId);
+            GamePrefs.Remove(KeyPrefix + purchaseId);
             return;
         }
 
@@ -50,54 +74,80 @@ internal static class PurchaseLedger
 
         SaveManager.SaveNow(() =>
         {
-            GamePrefs.Set(purchaseId, true);
+            var mark = MarkOf(purchaseId)!;
+            GamePrefs.Set(KeyPrefix + purchaseId, mark with { savesWithoutIt = null });
             GamePrefs.Save();
             confirm();
         });
     }
 
     /// <summary>
-    /// Settles the marks of purchases that a killed run was crediting: the money is in the live profile unless that was read
-    /// from one of the saves that the mark names. The first save of a run waits for this, since it would change the answer.
+    /// Settles the marks of purchases that a killed run was crediting. The money is in the live profile unless that was read
+    /// from one of the saves that the mark names, or came from the cloud and was written before the purchase.
     /// </summary>
-    /// <exception cref="IOException">The settled marks could not be written.</exception>
-    public static void Reconcile()
+    /// <returns>Whether every settled mark is on disk.</returns>
+    private static bool Reconcile()
     {
-        if (isReconciled || !Player.exists)
-            return;
-        if (!areMarksSettled)
+        var isFirstTry = settlement == Settlement.Pending;
+        if (isFirstTry)
         {
-            var loaded = Fingerprint(Player.instance.sourceText);
-            var marks = GamePrefs.StoredKeys.Where(IsCrediting).ToList();
-            foreach (var key in marks)
-            {
-                if (GamePrefs.Get<Crediting>(key)!.savesWithoutIt.Contains(loaded))
-                    GamePrefs.Remove(key);
-                else
-                    GamePrefs.Set(key, true);
-            }
-            (areMarksSettled, isSettlingUnwritten) = (true, marks.Count > 0);
+            if (!Player.exists)
+                return true;
+            settlement = Decide();
         }
-        if (isSettlingUnwritten && !GamePrefs.Save())
-            throw new IOException("The purchases that were being credited could not be settled.");
-        isReconciled = true;
-    }
-
-    private static bool TryReconcile()
-    {
-        try
+        if (settlement == Settlement.OnDisk || GamePrefs.Save())
         {
-            Reconcile();
+            settlement = Settlement.OnDisk;
             return true;
         }
-        catch (IOException)
-        {
-            return false;
-        }
+        if (isFirstTry)
+            Log.Warning("Purchases that a killed run was crediting could not be settled; the store keeps them open.");
+        return false;
     }
 
-    private static bool IsCrediting(string key) =>
-        GamePrefs.TryGet<Crediting>(key, out var crediting) && crediting?.savesWithoutIt is not null;
+    private static Settlement Decide()
+    {
+        var marks = GamePrefs.StoredKeys.Select(key => (key, mark: MarkAt(key))).Where(entry => entry.mark is { isFinal: false });
+        var settlement = Settlement.OnDisk;
+        foreach (var (key, mark) in marks.ToList())
+        {
+            GamePrefs.Remove(key);
+            if (LiveProfileLacks(mark!))
+            {
+                settlement = Settlement.UnwrittenWithForgotten;
+                continue;
+            }
+            var purchaseId = key.StartsWith(KeyPrefix, StringComparison.Ordinal) ? key[KeyPrefix.Length..] : key;
+            GamePrefs.Set(KeyPrefix + purchaseId, mark! with { savesWithoutIt = null });
+            settlement = settlement == Settlement.OnDisk ? Settlement.Unwritten : settlement;
+        }
+        return settlement;
+    }
+
+    private static bool LiveProfileLacks(Mark mark)
+    {
+        var player = Player.instance;
+        return mark.savesWithoutIt!.Contains(Fingerprint(player.sourceText))
+            || (player.isFromCloud && player.writtenTicks < mark.creditedTicks);
+    }
+
+    private static void BeforeProfileSave()
+    {
+        if (!Reconcile() && settlement == Settlement.UnwrittenWithForgotten)
+            throw new IOException("A purchase that the live profile lacks could not be forgotten, so nothing is saved yet.");
+    }
+
+    /// <summary>A purchase's mark, also as earlier versions kept it: under the bare id, true or the saves lacking it.</summary>
+    private static Mark? MarkOf(string purchaseId) => MarkAt(KeyPrefix + purchaseId) ?? MarkAt(purchaseId);
+
+    private static Mark? MarkAt(string key)
+    {
+        if (key.StartsWith(KeyPrefix, StringComparison.Ordinal))
+            return GamePrefs.TryGet<Mark>(key, out var mark) ? mark : null;
+        if (GamePrefs.TryGet<bool>(key, out var isCredited))
+            return isCredited ? new Mark() : null;
+        return GamePrefs.TryGet<Mark>(key, out var old) && old?.savesWithoutIt is not null ? old : null;
+    }
 
     /// <summary>The saves that a start could read now; null when they cannot be read, and nothing can be promised.</summary>
     private static string[]? SavesOnDisk()
@@ -117,6 +167,15 @@ internal static class PurchaseLedger
     private static string Fingerprint(string? saveText) =>
         saveText is null ? "" : Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(saveText)), 0, 12);
 
-    /// <summary>The mark of a purchase whose money is in the live profile, and may not yet be in the save on disk.</summary>
-    private sealed record Crediting(string[] savesWithoutIt);
+    /// <param name="savesWithoutIt">
+    /// While the money may be in the live profile only, the saves on disk that lack it; null once a save with it is on disk.
+    /// </param>
+    /// <param name="creditedTicks">When the money was paid out, in UTC ticks; 0 in marks that earlier versions made.</param>
+    private sealed record Mark(
+        [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string[]? savesWithoutIt = null,
+        long creditedTicks = 0)
+    {
+        [JsonIgnore]
+        public bool isFinal => savesWithoutIt is null;
+    }
 }
