@@ -87,8 +87,8 @@ public sealed partial class Player
     public static bool exists => _instance is not null;
 
     /// <summary>
-    /// What reading and installing this profile put right. A migration is no repair, and nor is a key that the text lacks or
-    /// a number that it writes in another way.
+    /// What reading and installing this profile put right or dropped. A migration is no repair, and nor is a key that the text
+    /// lacks or a number that it writes in another way.
     /// </summary>
     internal List<string> repairs { get; } = [];
 
@@ -193,9 +193,9 @@ public sealed partial class Player
     {
         var json = B64X.FromDoubleBase64(text);
         var player = SaveJson.Read<Player>(json);
-        // Reading skips unknown keys, and some records mend themselves as they are read.
+        // Reading skips unknown keys and fills in missing ones, and some records mend themselves as they are read.
         var read = SaveJson.Write(player);
-        player.repairs.AddRange(ProfileChanges.Between(json, read, onlyKeptKeys: true));
+        player.repairs.AddRange(ProfileChanges.Between(json, read, skipFilledKeys: true));
         player.sourceText = text;
         player.writtenTicks = player.lastSaveTicks;
         return player;
