@@ -130,8 +130,7 @@ public sealed class PurchaseTests : IDisposable
                     .Put("order-old", new("order-old", [new("money_bundle", 1)]));
                 // As earlier versions marked a purchase: true once credited, and the saves that lacked it while crediting.
                 var save = lacking == "the save read" ? File.ReadAllText(SaveFile.path) : "another";
-                var fingerprint = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(save)), 0, 12);
-                var value = mark == "true" ? "true" : $$"""{"savesWithoutIt":["{{fingerprint}}"]}""";
+                var value = mark == "true" ? "true" : $$"""{"savesWithoutIt":["{{Fingerprint(save)}}"]}""";
                 File.WriteAllText(GamePrefs.GetPath(), $$"""{"order-old":{{value}}}""");
             }));
 
@@ -140,21 +139,33 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(money, game.Restart().Tap("Bank").Wait(0.5).Money);
     }
 
-    [Fact]
-    public void Preferences_that_cannot_be_written_hold_back_no_save_of_a_profile_that_has_the_money_being_credited()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Preferences_that_cannot_be_written_hold_back_a_profile_save_only_while_a_purchase_must_be_forgotten(bool lacksIt)
     {
-        // A killed run was crediting a purchase, and the save that this run reads was written after, with its money.
-        using var game = Pilot.Start(WithFiles(Start("USD", After), () =>
-            {
-                File.WriteAllText(GamePrefs.GetPath(), """{"purchase:order-x":{"savesWithoutIt":["0"],"creditedTicks":1}}""");
-                Directory.CreateDirectory(GamePrefs.GetPath() + ".new");
-            }));
+        // A killed run was crediting a purchase, and the save that this run reads lacks its money, or was written after with it.
+        var obstacle = "";
+        using var game = Pilot.Start(WithFiles(Start("USD", Before), () =>
+        {
+            new JsonShelf<PendingOrder>(Path.Combine(Application.DataFolder, "Orders"))
+                .Put("order-x", new("order-x", [new("money_bundle", 1)]));
+            var lacking = lacksIt ? Fingerprint(File.ReadAllText(SaveFile.path)) : "0";
+            File.WriteAllText(
+                GamePrefs.GetPath(), $$$"""{"purchase:order-x":{"savesWithoutIt":["{{{lacking}}}"],"creditedTicks":1}}""");
+            obstacle = Directory.CreateDirectory(GamePrefs.GetPath() + ".new").FullName;
+        }));
 
         Player.instance.Earn(1);
         Player.instance.Save();
-
-        Assert.Equal(After + 1, game.Wait(1.5).SavedProfile().money);
+        Assert.Equal(lacksIt ? Before : Before + 1, game.Wait(1.5).SavedProfile().money);
         Assert.Single(game.LogLines, line => line.Contains("could not be settled"));
+
+        Directory.Delete(obstacle);
+        while (PopupDialog.isActive)
+            game.Tap("PopupDialog/Accept").Frames(2);
+        Assert.Equal(lacksIt ? After + 1 : Before + 1, game.Wait(1.5).Tap("Bank").Wait(0.5).Money);
+        Assert.Equal((lacksIt ? After + 1 : Before + 1, 0), (game.Restart().SavedProfile().money, OpenOrders(game).Count));
     }
 
     [Fact]
@@ -246,6 +257,9 @@ public sealed class PurchaseTests : IDisposable
 
     private PilotSetup Start(string currency, int money) =>
         Profiles.InGarage(money).WithSettings($"{server.Settings}storeCurrency: {currency}");
+
+    /// <summary>How a purchase's mark names a save that lacks its money, as the marks on players' disks do.</summary>
+    private static string Fingerprint(string save) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(save)), 0, 12);
 
     private static PilotSetup WithFiles(PilotSetup setup, Action write) => setup with { WriteFiles = setup.WriteFiles + write };
 
