@@ -96,22 +96,36 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Theory]
-    [InlineData("USD")]
-    [InlineData("RUB")]
-    public void A_purchase_cut_off_before_its_save_is_not_lost_to_an_older_cloud_profile_taken_at_the_next_start(string currency)
+    [InlineData("USD", "killed before its save")]
+    [InlineData("RUB", "killed before its save")]
+    [InlineData("USD", "saved while the cloud was left alone")]
+    [InlineData("RUB", "taken at a sign-in in mid-game")]
+    public void A_purchase_is_not_lost_to_a_cloud_profile_written_before_it(string currency, string how)
     {
-        using var game = Pilot.Start(Start(currency, Before).SignedIn());
-        // Another machine played on from the save before the purchase.
-        var further = game.Wait(2).SavedProfile();
-        further.AddMoneyForDonate(50_000);
-        further.playedTimeTicks += TimeSpan.TicksPerDay;
-        SocialPlatform.current.WriteSavedGame(further.ToBytes(), TimeSpan.FromTicks(further.playedTimeTicks));
-        game.Tap("Bank").Tap("money_bundle/Buy");
-        var draft = Directory.CreateDirectory(game.DataFolder + Player.savePath + ".new");
-        game.Tap("Pay").Frames(2);
+        var isSignedInAtStart = how != "taken at a sign-in in mid-game";
+        var setup = Start(currency, Before);
+        using var game = Pilot.Start(isSignedInAtStart
+            ? setup.SignedIn()
+            : setup.WithSettings($"playerName: {ServiceSetups.PlayerName}").WithCloudCopy(PlayOnElsewhere));
+        if (isSignedInAtStart)
+        {
+            var further = game.Wait(2).SavedProfile();
+            PlayOnElsewhere(further);
+            SocialPlatform.current.WriteSavedGame(further.ToBytes(), TimeSpan.FromTicks(further.playedTimeTicks));
+            SocialPlatform.current.isSavedGameSynced = how != "saved while the cloud was left alone";
+        }
+        var draft = how == "killed before its save" ? Directory.CreateDirectory(SaveFile.path + ".new") : null;
+        game.Wait(1).Tap("Bank").Tap("money_bundle/Buy").Tap("Pay").Frames(2);
 
-        game.Restart(whileClosed: draft.Delete);
-        Assert.Equal(Before + 50_000, game.Money);
+        if (isSignedInAtStart)
+        {
+            game.Restart(whileClosed: () => draft?.Delete());
+            Assert.Equal(draft is null ? After + 50_000 : Before + 50_000, game.Money);
+        }
+        else
+        {
+            game.Tap("BankWindow/Close").SignIn().WaitUntil(() => game.Money != After).Wait(1);
+        }
 
         Assert.Equal(After + 50_000, game.Tap("Bank").Wait(0.5).Money);
         Assert.Empty(OpenOrders(game));
@@ -257,6 +271,13 @@ public sealed class PurchaseTests : IDisposable
 
     private PilotSetup Start(string currency, int money) =>
         Profiles.InGarage(money).WithSettings($"{server.Settings}storeCurrency: {currency}");
+
+    /// <summary>Another machine plays on from the save before the purchase.</summary>
+    private static void PlayOnElsewhere(Player profile)
+    {
+        profile.AddMoneyForDonate(50_000);
+        profile.playedTimeTicks += TimeSpan.TicksPerDay;
+    }
 
     /// <summary>How a purchase's mark names a save that lacks its money, as the marks on players' disks do.</summary>
     private static string Fingerprint(string save) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(save)), 0, 12);

@@ -3,6 +3,7 @@ using Haulway.Engine;
 using Haulway.Engine.UI;
 using Haulway.Services;
 using Vantrel.Analytics;
+using Vantrel.InAppPurchasing;
 
 namespace Haulway.Foundation;
 
@@ -55,12 +56,16 @@ public sealed partial class GameStarter
         AchievementLadder.completedOrders.Report(player.completedCargoTasksCount);
     }
 
-    /// <summary>Makes the cloud's profile the live one. If it had to be put right, its text is kept beside the save.</summary>
+    /// <summary>
+    /// Makes the cloud's profile the live one. If it had to be put right, its text is kept beside the save; if it is older than
+    /// a purchase, it is paid what it lacks.
+    /// </summary>
     private static void InstallCloudProfile(Player profile)
     {
         Player.instance = profile;
         if (profile.repairs is [_, ..])
             SaveFile.KeepOriginal(profile.sourceText!);
+        PurchaseLedger.PayWhatCloudProfileLacks(profile);
     }
 
     private static void InitAdsPlatform(Action onComplete) => AdsManager.InitializeAdsPlatform(onComplete);

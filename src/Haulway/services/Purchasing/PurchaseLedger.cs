@@ -17,8 +17,8 @@ internal static class PurchaseLedger
     // Marks lie among the other preferences, under a name that no other key can take.
     private const string KeyPrefix = "purchase:";
 
-    // A purchase whose save keeps failing is marked, but its money is only in the live profile.
-    private static HashSet<string> creditedInThisRun => field ??= [];
+    // A purchase whose save keeps failing is marked, but its money is only in the live profile. Each with the money it paid.
+    private static Dictionary<string, int> creditedInThisRun => field ??= [];
 
     private static Settlement settlement;
 
@@ -57,7 +57,7 @@ internal static class PurchaseLedger
         }
 
         var units = unitIds.Select(id => Array.Find(products, product => product.googlePlayId == id)).ToList();
-        if (handler is null || units.Contains(null) || creditedInThisRun.Contains(purchaseId))
+        if (handler is null || units.Contains(null) || creditedInThisRun.ContainsKey(purchaseId))
             return;
         if (SavesOnDisk() is not { } savesWithoutIt)
             return;
@@ -68,17 +68,39 @@ internal static class PurchaseLedger
             return;
         }
 
-        creditedInThisRun.Add(purchaseId);
+        // Whatever the handler pays is what a profile that lacks the purchase is owed.
+        var moneyBefore = Player.instance.money;
         foreach (var unit in units)
             handler(unit!);
+        var paid = creditedInThisRun[purchaseId] = Player.instance.money - moneyBefore;
 
         SaveManager.SaveNow(() =>
         {
             var mark = MarkOf(purchaseId)!;
-            GamePrefs.Set(KeyPrefix + purchaseId, mark with { savesWithoutIt = null });
+            GamePrefs.Set(KeyPrefix + purchaseId, mark with { savesWithoutIt = null, payout = paid });
             GamePrefs.Save();
             confirm();
         });
+    }
+
+    /// <summary>
+    /// Pays into a profile that has just come from the cloud every purchase that was credited after the profile was written,
+    /// and that it cannot hold. A purchase that a killed run was crediting is settled at the first save instead.
+    /// </summary>
+    public static void PayWhatCloudProfileLacks(Player profile)
+    {
+        foreach (var key in GamePrefs.StoredKeys.Where(key => key.StartsWith(KeyPrefix, StringComparison.Ordinal)).ToList())
+        {
+            if (MarkAt(key) is not { } mark || mark.creditedTicks <= profile.writtenTicks)
+                continue;
+            var owed = creditedInThisRun.TryGetValue(key[KeyPrefix.Length..], out var paid) ? paid
+                : mark.isFinal ? mark.payout
+                : 0;
+            if (owed <= 0)
+                continue;
+            profile.AddMoneyForDonate(owed);
+            Log.Info($"The cloud profile was written before the purchase {key[KeyPrefix.Length..]}, whose {owed} it is paid.");
+        }
     }
 
     /// <summary>
@@ -171,9 +193,11 @@ internal static class PurchaseLedger
     /// While the money may be in the live profile only, the saves on disk that lack it; null once a save with it is on disk.
     /// </param>
     /// <param name="creditedTicks">When the money was paid out, in UTC ticks; 0 in marks that earlier versions made.</param>
+    /// <param name="payout">What the purchase paid, once the mark is final; 0 where that is not known.</param>
     private sealed record Mark(
         [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string[]? savesWithoutIt = null,
-        long creditedTicks = 0)
+        long creditedTicks = 0,
+        int payout = 0)
     {
         [JsonIgnore]
         public bool isFinal => savesWithoutIt is null;
