@@ -17,7 +17,7 @@ internal static class PurchaseLedger
     // Marks lie among the other preferences, under a name that no other key can take.
     private const string KeyPrefix = "purchase:";
 
-    // A purchase whose save keeps failing is marked, but its money is only in the live profile. Each with the money it paid.
+    // What each purchase of this run paid. One whose save keeps failing is marked, but its money is only in the live profile.
     private static Dictionary<string, int> creditedInThisRun => field ??= [];
 
     private static Settlement settlement;
@@ -99,7 +99,7 @@ internal static class PurchaseLedger
             if (owed <= 0)
                 continue;
             profile.AddMoneyForDonate(owed);
-            Log.Info($"The cloud profile was written before the purchase {key[KeyPrefix.Length..]}, whose {owed} it is paid.");
+            Log.Info($"The cloud profile is paid the {owed} of purchase {key[KeyPrefix.Length..]}, which came after its save.");
         }
     }
 
@@ -130,20 +130,20 @@ internal static class PurchaseLedger
     private static Settlement Decide()
     {
         var marks = GamePrefs.StoredKeys.Select(key => (key, mark: MarkAt(key))).Where(entry => entry.mark is { isFinal: false });
-        var settlement = Settlement.OnDisk;
+        var outcome = Settlement.OnDisk;
         foreach (var (key, mark) in marks.ToList())
         {
             GamePrefs.Remove(key);
             if (LiveProfileLacks(mark!))
             {
-                settlement = Settlement.UnwrittenWithForgotten;
+                outcome = Settlement.UnwrittenWithForgotten;
                 continue;
             }
             var purchaseId = key.StartsWith(KeyPrefix, StringComparison.Ordinal) ? key[KeyPrefix.Length..] : key;
             GamePrefs.Set(KeyPrefix + purchaseId, mark! with { savesWithoutIt = null });
-            settlement = settlement == Settlement.OnDisk ? Settlement.Unwritten : settlement;
+            outcome = outcome == Settlement.OnDisk ? Settlement.Unwritten : outcome;
         }
-        return settlement;
+        return outcome;
     }
 
     private static bool LiveProfileLacks(Mark mark)
