@@ -3,6 +3,7 @@ using Haulway.Engine;
 using Haulway.Services;
 using Haulway.Vehicles;
 using Vantrel.Analytics;
+using Vantrel.InAppPurchasing;
 
 namespace Haulway.Foundation;
 
@@ -59,6 +60,7 @@ public sealed partial class GameStarter : Component
         if (RemoteConfig.isNewFixedDeltaTimeEnabled)
             Time.Step = FineStepSeconds;
         gameData.Init();
+        PurchaseLedger.WatchProfileSaves();
         YandexAppMetricaAnalytics.isFirstLaunch = !Player.Load();
         InitLocalization();
         CheckPrivacyConsent(_ =>
