@@ -151,7 +151,8 @@ public sealed class RoadTrial(string truck, string? trailer = null, Action<Vehic
     public float YardPerMinute()
     {
         var rig = Working;
-        var drive = new YardCase(rig, YardKind.All.First(yard => yard.Body == (rig.TrailerBody ?? rig.Body)), false, 2, 5, 0);
+        var yard = YardKind.All.First(kind => kind.Body == (rig.TrailerBody ?? rig.Body));
+        var drive = new YardCase(rig, yard, IsPartLoad: false, OffsetIndex: 2, Offsets: 5, Seed: 0);
         using var game = Pilot.Start(YardRun.Setup(drive));
         var (startSeconds, startFuel) = (Time.Game, Truck.fuel);
         var (seconds, used) = (0.0, 0f);
