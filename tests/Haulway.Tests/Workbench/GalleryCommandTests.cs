@@ -4,9 +4,6 @@ namespace Haulway.Tests.Workbench;
 
 public sealed class GalleryCommandTests
 {
-    // Another test may have left the content folder elsewhere.
-    public GalleryCommandTests() => Statics.Reset();
-
     [Theory]
     [InlineData("ja", "")]
     [InlineData("de-AT", "")]

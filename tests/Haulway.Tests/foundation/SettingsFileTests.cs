@@ -8,9 +8,6 @@ namespace Haulway.Tests.Foundation;
 /// <summary>A settings file is written by a player, who is told what is wrong with it in the words of the file.</summary>
 public sealed class SettingsFileTests
 {
-    // Another test may have left the content folder elsewhere.
-    public SettingsFileTests() => Statics.Reset();
-
     [Theory]
     [InlineData("platform: nintendo",
         "settings.yaml:1: platform: expected one of Desktop, Android, IPhone, Web, Editor, not \"nintendo\"")]
