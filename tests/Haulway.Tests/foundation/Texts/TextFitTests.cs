@@ -17,6 +17,9 @@ public sealed class TextFitTests
     // No screen has the first, and the second waits for a drawbar trailer that lacks one of the bodies.
     private static readonly string[] NeverShown = ["AnalyticsExplanation", "GarageNeedsSameBody"];
 
+    // Shown only over a promotion video, which the gallery plays only where there is an ffmpeg to make one.
+    private static readonly string[] OverAVideo = ["PromoHint"];
+
     private readonly EnglishTexts english = new();
     private readonly HashSet<Sighting> seen = [];
     private readonly List<string> faults = [];
@@ -38,8 +41,12 @@ public sealed class TextFitTests
                 left.ExceptWith(covered);
         }
 
-        var unseen = english.KeysLongerThan(LongTextLength).Except(seen.Select(sighting => sighting.Key));
-        faults.AddRange(unseen.Except(NeverShown).Select(key => $"No picture of the gallery shows {key}"));
+        var unseen = english.KeysLongerThan(LongTextLength).Except(seen.Select(sighting => sighting.Key)).Except(NeverShown);
+        if (TestVideo.Bytes is null)
+            unseen = unseen.Except(OverAVideo);
+        faults.AddRange(unseen.Select(key => OverAVideo.Contains(key)
+            ? $"No picture of the gallery shows {key}, which is shown over a promotion video that ffmpeg made"
+            : $"No picture of the gallery shows {key}"));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
