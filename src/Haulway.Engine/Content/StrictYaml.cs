@@ -27,7 +27,8 @@ public static partial class StrictYaml
     /// <summary>
     /// Keys are the camelCase names of public fields and settable properties; an unknown or repeated key and a missing
     /// <c>required</c> member are errors. A vector is <c>[x, y]</c>, a rectangle <c>[x, y, width, height]</c>, a colour
-    /// <c>"#rrggbb"</c> or <c>"#rrggbbaa"</c>, and a curve a list of <c>[time, value]</c> or <c>[time, value, slope]</c>.
+    /// <c>"#rrggbb"</c> or <c>"#rrggbbaa"</c>, and a curve a list of <c>[time, value]</c> or <c>[time, value, slope]</c>. An enum
+    /// value is one of its names in any case, never a number; <see cref="WrittenAsAttribute"/> says which names.
     /// A mistake names the key it was found at, what was written there and what could have been.
     /// </summary>
     public static T Parse<T>(string yaml, string file)
