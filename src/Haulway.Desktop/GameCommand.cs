@@ -10,7 +10,9 @@ internal static class GameCommand
 {
     public const string Title = "Haulway";
 
-    public static int Run(string[] args, Action<string> complain)
+    /// <param name="tell">Answers a mistake on the command line.</param>
+    /// <param name="complain">Tells why the game cannot start or go on.</param>
+    public static int Run(string[] args, Action<string> tell, Action<string> complain)
     {
         var dataFolder = new Option<string>("--data-dir")
         {
@@ -31,7 +33,7 @@ internal static class GameCommand
         };
         command.SetAction(given => Reporting(complain, () => WindowedGame.Run(
             given.GetRequiredValue(dataFolder), given.GetValue(settings), given.GetValue(size), given.GetValue(fullScreen))));
-        return CommandLines.Run(command, args, complain);
+        return CommandLines.Run(command, args, tell);
     }
 
     private static string DefaultDataFolder => Path.Combine(

@@ -1,4 +1,4 @@
 using Haulway.Desktop;
 
 Terminal.Attach();
-return GameCommand.Run(args, Terminal.Complain);
+return GameCommand.Run(args, Terminal.Tell, Terminal.Complain);

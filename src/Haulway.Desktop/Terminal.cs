@@ -3,7 +3,10 @@ using SDL;
 
 namespace Haulway.Desktop;
 
-/// <summary>The terminal that the game was started from, and a message box in its place when it was started by a click.</summary>
+/// <summary>
+/// The terminal that the game was started from, and a message box beside it: a player who started the game by a click sees no
+/// terminal.
+/// </summary>
 internal static partial class Terminal
 {
     private const int ParentProcess = -1;
@@ -23,12 +26,27 @@ internal static partial class Terminal
             AttachConsole(ParentProcess);
     }
 
-    /// <summary>Tells the player why the game cannot go on.</summary>
-    public static unsafe void Complain(string line)
+    /// <summary>Answers a mistake on the command line, which only someone at a terminal or a script can have made.</summary>
+    public static void Tell(string line)
     {
         Console.Error.WriteLine(line);
         if (IsAbsent)
+            ShowBox(line);
+    }
+
+    /// <summary>Tells the player why the game cannot start or go on, in a box wherever there is a display to show one.</summary>
+    public static void Complain(string line)
+    {
+        Console.Error.WriteLine(line);
+        ShowBox(line);
+    }
+
+    // Without a display the box would fail, or be shown where nobody can close it; the line on stderr is then all there is.
+    private static unsafe void ShowBox(string line)
+    {
+        if (SdlWindow.StartVideo() is null)
             SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameCommand.Title, line, window: null);
+        SDL3.SDL_Quit();
     }
 
     [LibraryImport("kernel32.dll")]

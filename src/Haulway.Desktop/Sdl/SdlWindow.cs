@@ -24,16 +24,8 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, title);
-
-        // Wayland's library complains on the console when it is tried in vain.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,kmsdrm");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new StartException($"There is no display to open a window on ({SDL_GetError()}).");
-
-        // With no display SDL falls back on drivers that show nothing, and the game would run on unseen.
-        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw new StartException("There is no display to open a window on.");
+        if (StartVideo() is { } absence)
+            throw new StartException(absence);
 
         SDL_GL_SetAttribute(SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GL_DEPTH_SIZE, 0);
@@ -46,6 +38,21 @@ internal sealed unsafe class SdlWindow : IDisposable
             throw new StartException($"OpenGL is not available ({SDL_GetError()}).");
         SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+    }
+
+    /// <summary>Starts SDL's video on the display that the program was started on.</summary>
+    /// <returns>Null where there is a display that the player can see, else why there is none.</returns>
+    public static string? StartVideo()
+    {
+        // Wayland's library complains on the console when it is tried in vain.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,kmsdrm");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            return $"There is no display to open a window on ({SDL_GetError()}).";
+
+        // With no display SDL falls back on drivers that show nothing, and the game would run on unseen.
+        var isUnseen = SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev";
+        return isUnseen ? "There is no display to open a window on." : null;
     }
 
     public Vector2 PixelSize

@@ -27,7 +27,8 @@ public static partial class StrictYaml
     /// <summary>
     /// Keys are the camelCase names of public fields and settable properties; an unknown or repeated key and a missing
     /// <c>required</c> member are errors. A vector is <c>[x, y]</c>, a rectangle <c>[x, y, width, height]</c>, a colour
-    /// <c>"#rrggbb"</c> or <c>"#rrggbbaa"</c>, and a curve a list of <c>[time, value]</c> or <c>[time, value, slope]</c>.
+    /// <c>"#rrggbb"</c> or <c>"#rrggbbaa"</c>, and a curve a list of <c>[time, value]</c> or <c>[time, value, slope]</c>. An enum
+    /// value is one of its names in any case, never a number; <see cref="WrittenAsAttribute"/> says which names.
     /// A mistake names the key it was found at, what was written there and what could have been.
     /// </summary>
     public static T Parse<T>(string yaml, string file)
@@ -84,6 +85,11 @@ public static partial class StrictYaml
             var type = Nullable.GetUnderlyingType(expectedType) ?? expectedType;
             if (node is NodeEvent written && !Fits(written, type))
                 throw Refusal(written, type);
+
+            // The library would also take a number, even one that is no value at all, and an empty value as the first.
+            if (type.IsEnum && node is Scalar name && !(IsNull(name) && type != expectedType)
+                && !NamesOf(type).Contains(name.Value, StringComparer.OrdinalIgnoreCase))
+                throw Refusal(name, type);
             try
             {
                 return inner.DeserializeValue(parser, expectedType, state, this);
@@ -119,8 +125,7 @@ public static partial class StrictYaml
         /// <summary>Whether the written kind of node can be read as the type at all; a null fits anything.</summary>
         private static bool Fits(NodeEvent node, Type type)
         {
-            if (node is Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" or "Null" or "NULL" }
-                || type == typeof(object) || ValueConverter.FormOf(type) != null)
+            if ((node is Scalar scalar && IsNull(scalar)) || type == typeof(object) || ValueConverter.FormOf(type) != null)
                 return true;
             return KindOf(type) switch
             {
@@ -130,6 +135,9 @@ public static partial class StrictYaml
                 _ => true,
             };
         }
+
+        private static bool IsNull(Scalar scalar) =>
+            scalar is { Style: ScalarStyle.Plain, Value: "" or "~" or "null" or "Null" or "NULL" };
 
         private static Mistake Refusal(NodeEvent node, Type type) =>
             new(node.Start, node.End, $"expected {Allowed(type)}, not {Found(node)}");
@@ -147,7 +155,7 @@ public static partial class StrictYaml
             if (ValueConverter.FormOf(type) is { } form)
                 return form;
             if (type.IsEnum)
-                return $"one of {string.Join(", ", Enum.GetNames(type))}";
+                return $"one of {string.Join(", ", NamesOf(type))}";
             return KindOf(type) switch
             {
                 Kind.Scalar when type == typeof(bool) => "true or false",
@@ -170,6 +178,9 @@ public static partial class StrictYaml
             : type.Namespace == nameof(System) ? Kind.Other
             : Kind.Mapping;
     }
+
+    private static string[] NamesOf(Type enumType) =>
+        enumType.GetCustomAttribute<WrittenAsAttribute>()?.Names ?? Enum.GetNames(enumType);
 
     private static IEnumerable<string> KeysOf(Type type) => type.GetMembers(BindingFlags.Instance | BindingFlags.Public)
         .Where(member => member is FieldInfo or PropertyInfo { CanWrite: true })

@@ -47,20 +47,60 @@ public sealed class ProgramTests : IDisposable
             .Where(file => Path.GetFileName(file) != DataFolder.LockName).ToDictionary(file => file, File.ReadAllText);
     }
 
+    // A player who started the game by a click has no terminal to read. The box is looked for, then the game is ended.
+    [DisplayFact]
+    public void On_a_display_a_refusal_is_also_shown_in_a_box_that_waits_for_the_player()
+    {
+        const string LookForTheBox = """
+            "$@" &
+            game=$!
+            until xwininfo -name Haulway > /dev/null 2>&1; do
+              kill -0 $game 2> /dev/null || { echo "ended without a box"; exit; }
+              sleep 0.2
+            done
+            sleep 1
+            kill -0 $game 2> /dev/null && echo "waits on a box"
+            kill $game
+            """;
+        string[] odd = ["--data-dir", "data", "--settings", "odd.yaml"];
+        File.WriteAllText(Path.Combine(folder.FullName, "odd.yaml"), "platform: 5\n");
+
+        var xvfb = new ProcessStartInfo(
+            "xvfb-run",
+            ["-a", "-s", "-screen 0 1280x720x24", "bash", "-c", LookForTheBox, "-", "dotnet", Program, .. odd]);
+        xvfb.Environment.Remove("SDL_VIDEO_DRIVER");
+
+        var (_, output, errors) = Run(xvfb);
+
+        Assert.Equal("waits on a box", output);
+        Assert.Contains("odd.yaml:1: platform: expected one of android, iphone, web, editor, not \"5\"", errors);
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
 
-    private (int ExitCode, string Output, string Errors) Run(string arguments)
+    private static string Program => Path.Combine(AppContext.BaseDirectory, "Haulway.Desktop.dll");
+
+    private (int ExitCode, string Output, string Errors) Run(string arguments) =>
+        Run(new ProcessStartInfo("dotnet", $"\"{Program}\" {arguments}") { Environment = { ["SDL_VIDEO_DRIVER"] = "dummy" } });
+
+    private (int ExitCode, string Output, string Errors) Run(ProcessStartInfo start)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Haulway.Desktop.dll");
-        using var process = Process.Start(new ProcessStartInfo("dotnet", $"\"{program}\" {arguments}")
-        {
-            WorkingDirectory = folder.FullName,
-            Environment = { ["SDL_VIDEO_DRIVER"] = "dummy" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        start.WorkingDirectory = folder.FullName;
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        using var process = Process.Start(start)!;
         if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
             process.Kill();
         return (process.ExitCode, process.StandardOutput.ReadToEnd().Trim(), process.StandardError.ReadToEnd().Trim());
+    }
+
+    private sealed class DisplayFactAttribute : FactAttribute
+    {
+        public DisplayFactAttribute() => Skip = new[] { "xvfb-run", "xwininfo" }.All(IsInstalled)
+            ? null
+            : "There is no xvfb-run and xwininfo to make a display and look at it.";
+
+        private static bool IsInstalled(string program) => (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, program)));
     }
 }

@@ -1,20 +1,30 @@
 using Haulway.Engine;
+using Haulway.Engine.Content;
 using Haulway.Workbench;
 
 namespace Haulway.Tests.Engine;
 
-/// <summary>A fresh engine with an empty scene and a data folder of its own. A logged error fails the test.</summary>
+/// <summary>
+/// A fresh engine with an empty scene and a data folder of its own. A logged error fails the test. A test may point the content
+/// folder elsewhere; it is put back afterwards.
+/// </summary>
 public abstract class EngineTest : IDisposable
 {
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("haulway-");
+    private readonly string contentFolder;
 
-    protected EngineTest() => RestartEngine();
+    protected EngineTest()
+    {
+        RestartEngine();
+        contentFolder = ContentFolder.Root;
+    }
 
     /// <summary>A test that provokes an error checks it here and clears the list.</summary>
     protected List<string> Errors { get; } = [];
 
     public virtual void Dispose()
     {
+        ContentFolder.Root = contentFolder;
         Application.Shutdown();
         dataFolder.Delete(recursive: true);
         GC.SuppressFinalize(this);

@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Haulway.Driving;
 using Haulway.Engine;
+using Haulway.Engine.Content;
 using Haulway.Foundation;
 using Haulway.Vehicles;
 
@@ -92,8 +94,7 @@ public sealed class SaveFormatTests : CatalogueTest
     public void An_old_profile_is_migrated_by_every_step_that_came_after_it(string version, string steps)
     {
         var truck = Catalogue.vehicles[0];
-        // The truck that lost a transmission is no longer sold, and a record that the catalogue lacks is dropped.
-        typeof(VehicleData).GetProperty(nameof(VehicleData.id))!.SetValue(Catalogue.vehicles[^1], 15);
+        SellTheTruckThatLostATransmission();
         var player = Player.instance = SaveJson.Read<Player>($$$"""
             {
               "gameVersion": "{{{version}}}", "language": 1, "secureMoney": 7, "moneyString": "4200",
@@ -123,6 +124,20 @@ public sealed class SaveFormatTests : CatalogueTest
             ('G', save.ownedGearboxNames.SequenceEqual([truck.availableGearboxes[0].Name])),
         ];
         Assert.Equal(steps, string.Concat(marks.Where(step => step.HasRun).Select(step => step.Mark)));
+    }
+
+    // The truck that lost a transmission is no longer sold, and the record of a truck that the catalogue lacks would be dropped
+    // before the migration could be seen; a copy of another model, under the old id, stands in for it.
+    private static void SellTheTruckThatLostATransmission()
+    {
+        var (shipped, retired) = (ContentFolder.Root, Path.Combine(Application.DataFolder, "content"));
+        var folder = Directory.CreateDirectory(Path.Combine(retired, "trucks", "Retired"));
+        var yaml = Regex.Replace(
+            ContentFolder.ReadText("trucks/Dorrin/truck.yaml"), @"^id: \d+$", "id: 15", RegexOptions.Multiline);
+        File.WriteAllText(Path.Combine(folder.FullName, "truck.yaml"), yaml);
+        ContentFolder.Root = retired;
+        Catalogue.vehicles.Add(TruckFile.Load("Retired"));
+        ContentFolder.Root = shipped;
     }
 
     [Theory]

@@ -8,14 +8,16 @@ namespace Haulway.Tests.Foundation;
 /// <summary>A settings file is written by a player, who is told what is wrong with it in the words of the file.</summary>
 public sealed class SettingsFileTests
 {
-    // Another test may have left the content folder elsewhere.
-    public SettingsFileTests() => Statics.Reset();
-
     [Theory]
-    [InlineData("platform: nintendo",
-        "settings.yaml:1: platform: expected one of Desktop, Android, IPhone, Web, Editor, not \"nintendo\"")]
-    [InlineData("# For the web:\nplatform: [web]", "settings.yaml:2: platform: expected one of Desktop, Android, IPhone, We")]
-    [InlineData("edition:\n  gift: true", "settings.yaml:2: edition: expected one of Standard, Gift, not keys and values")]
+    [InlineData("platform: nintendo", "settings.yaml:1: platform: expected one of android, iphone, web, editor, not \"nint")]
+    [InlineData("# For the web:\nplatform: [web]", "settings.yaml:2: platform: expected one of android, iphone, web, editor, no")]
+    [InlineData("platform: 5", "settings.yaml:1: platform: expected one of android, iphone, web, editor, not \"5\"")]
+    [InlineData("platform: -1", "settings.yaml:1: platform: expected one of android, iphone, web, editor, not \"-1\"")]
+    [InlineData("platform: 2", "settings.yaml:1: platform: expected one of android, iphone, web, editor, not \"2\"")]
+    [InlineData("platform:", "settings.yaml:1: platform: expected one of android, iphone, web, editor, not nothing")]
+    [InlineData("platform: desktop", "settings.yaml:1: platform: expected one of android, iphone, web, editor, not \"desktop\"")]
+    [InlineData("edition: 1", "settings.yaml:1: edition: expected one of standard, gift, not \"1\"")]
+    [InlineData("edition:\n  gift: true", "settings.yaml:2: edition: expected one of standard, gift, not keys and values")]
     [InlineData("isConsentRequired: maybe", "settings.yaml:1: isConsentRequired: expected true or false, not \"maybe\"")]
     [InlineData("timeUrl: [a, b]", "settings.yaml:1: timeUrl: expected a text, not a list")]
     [InlineData("otherGames: Haulway 2", "settings.yaml:1: otherGames: expected a list, not \"Haulway 2\"")]
@@ -33,6 +35,17 @@ public sealed class SettingsFileTests
         Assert.StartsWith(message, error.Message);
         Assert.DoesNotContain("Haulway.", error.Message);
         Assert.DoesNotContain("System.", error.Message);
+    }
+
+    [Theory]
+    [InlineData("platform: WEB\nedition: Gift", PlatformKind.Web, Edition.Gift)]
+    [InlineData("platform: iPhone", PlatformKind.IPhone, Edition.Standard)]
+    [InlineData("platform: 'editor'", PlatformKind.Editor, Edition.Standard)]
+    public void A_name_is_taken_in_any_case(string settings, PlatformKind platform, Edition edition)
+    {
+        var read = Deployment.Load(settings, "settings.yaml");
+
+        Assert.Equal((platform, edition), (read.platform, read.edition));
     }
 
     [Fact]

@@ -57,9 +57,15 @@ public static class GalleryCommand
             Description = "Only the pictures whose names hold this; * and ? are wildcards.",
             HelpName = "PATTERN",
         };
+        only.Validators.Add(result =>
+        {
+            var pattern = result.GetValueOrDefault<string>();
+            if (!AllShots.Any(shot => Matches(pattern, shot)))
+                result.AddError($"--only '{pattern}' matches no picture of the gallery.");
+        });
         var command = new Command("gallery", "Write a PNG of each screen.") { folder, size, language, culture, only };
         command.SetAction(given => Write(
-            AllShots.Where(shot => FileSystemName.MatchesSimpleExpression($"*{given.GetValue(only)}*", shot.Name))
+            AllShots.Where(shot => Matches(given.GetValue(only), shot))
                 .Select(shot => shot with
                 {
                     Setup = shot.Setup with
@@ -77,17 +83,29 @@ public static class GalleryCommand
     /// <summary>The tags of the languages that have a table of texts.</summary>
     public static List<string> TextTags() => [.. Localization.availableLanguages.Select(LanguageCodes.TagOf)];
 
+    private static bool Matches(string? pattern, Shot shot) => FileSystemName.MatchesSimpleExpression($"*{pattern}*", shot.Name);
+
     private static int Write(List<Shot> shots, DirectoryInfo folder)
     {
         folder.Create();
-        var written = shots.Count(shot => TryWrite(shot, folder));
-        Console.WriteLine($"{written} of {shots.Count} shots taken.");
-        return written > 0 && written == shots.Count ? 0 : CommandLines.Failed;
+        var (pictures, failed) = (0, 0);
+        foreach (var shot in shots)
+        {
+            if (!TryWrite(shot, folder, ref pictures))
+                failed++;
+        }
+
+        // A shot that plays through a series writes a picture at each step, so only the pictures tell what is on the disk.
+        Console.WriteLine(failed == 0
+            ? $"{pictures} pictures written."
+            : $"{pictures} pictures written; {failed} of {shots.Count} shots could not be taken.");
+        return pictures > 0 && failed == 0 ? 0 : CommandLines.Failed;
     }
 
     // One screen that cannot be reached should not cost the pictures of all the others.
-    private static bool TryWrite(Shot shot, DirectoryInfo folder)
+    private static bool TryWrite(Shot shot, DirectoryInfo folder, ref int pictures)
     {
+        var written = 0;
         try
         {
             shot.Take((game, name) =>
@@ -95,6 +113,7 @@ public static class GalleryCommand
                 var path = Path.Combine(folder.FullName, $"{name}.png");
                 game.SavePicture(path);
                 Console.WriteLine(path);
+                written++;
             });
             return true;
         }
@@ -102,6 +121,10 @@ public static class GalleryCommand
         {
             Console.Error.WriteLine($"{shot.Name}: {(e is PilotException ? e.Message : e)}");
             return false;
+        }
+        finally
+        {
+            pictures += written;
         }
     }
 }

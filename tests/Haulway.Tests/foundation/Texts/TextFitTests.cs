@@ -17,15 +17,14 @@ public sealed class TextFitTests
     // No screen has the first, and the second waits for a drawbar trailer that lacks one of the bodies.
     private static readonly string[] NeverShown = ["AnalyticsExplanation", "GarageNeedsSameBody"];
 
-    // Read once the pilot has started, which puts back the content folder that a test before this one may have moved.
-    private readonly Lazy<EnglishTexts> english = new(() => new EnglishTexts());
+    // Shown only over a promotion video, which the gallery plays only where there is an ffmpeg to make one.
+    private static readonly string[] OverAVideo = ["PromoHint"];
+
+    private readonly EnglishTexts english = new();
     private readonly HashSet<Sighting> seen = [];
     private readonly List<string> faults = [];
 
     private static IEnumerable<DeviceLanguage> Translations => Localization.availableLanguages.Except([DeviceLanguage.English]);
-
-    // The shots are listed from the content folder, which a test before this one may have moved.
-    public TextFitTests() => Statics.Reset();
 
     [Fact]
     public void Every_screen_of_the_gallery_fits_every_window_in_every_language()
@@ -42,8 +41,12 @@ public sealed class TextFitTests
                 left.ExceptWith(covered);
         }
 
-        var unseen = english.Value.KeysLongerThan(LongTextLength).Except(seen.Select(sighting => sighting.Key));
-        faults.AddRange(unseen.Except(NeverShown).Select(key => $"No picture of the gallery shows {key}"));
+        var unseen = english.KeysLongerThan(LongTextLength).Except(seen.Select(sighting => sighting.Key)).Except(NeverShown);
+        if (TestVideo.Bytes is null)
+            unseen = unseen.Except(OverAVideo);
+        faults.AddRange(unseen.Select(key => OverAVideo.Contains(key)
+            ? $"No picture of the gallery shows {key}, which is shown over a promotion video that ffmpeg made"
+            : $"No picture of the gallery shows {key}"));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -91,7 +94,7 @@ public sealed class TextFitTests
         .. from label in Scenes.FindAll<Label>()
            where label.PlainText.Any(char.IsLower)
            let following = label.Object.Get<LocalizedText>()
-           from key in following is null ? english.Value.KeysIn(label.PlainText) : [following.key]
+           from key in following is null ? english.KeysIn(label.PlainText) : [following.key]
            select new Sighting($"{label.Object}", key, following is not null),
     ];
 

@@ -11,9 +11,6 @@ namespace Haulway.Tests.Vehicles;
 
 public sealed class VehicleDashboardTests
 {
-    // The dials are built without a pilot, which would otherwise start them from whatever the test before left behind.
-    public VehicleDashboardTests() => Statics.Reset();
-
     private static VehicleController Truck => Game.vehicleController!;
 
     private static VehicleDashboard Dashboard => Truck.controls!.dashboard;
