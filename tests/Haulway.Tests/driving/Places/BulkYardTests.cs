@@ -116,8 +116,8 @@ public class BulkYardTests
     }
 
     /// <summary>
-    /// The bed's lift is undone by a stopped engine, so its toggle turns back and has to be tapped again; the drain's toggle stays
-    /// on and the tank drains as soon as the engine runs.
+    /// A bed that cannot lift with the engine off turns its toggle back, and it has to be tapped again; the drain's toggle
+    /// stays on, and the tank drains as soon as the engine runs.
     /// </summary>
     [Theory]
     [InlineData("Gravel", false)]
