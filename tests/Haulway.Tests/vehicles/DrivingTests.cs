@@ -165,6 +165,28 @@ public sealed class DrivingTests
         Assert.All(wheels, wheel => Assert.Equal((true, Game.trailer.brakeForce / 2), (wheel.UseMotor, wheel.Motor.MaxEffort)));
     }
 
+    [Theory]
+    [InlineData(Gearbox.Mode.D, 0)]
+    [InlineData(Gearbox.Mode.D, 0.1f)]
+    [InlineData(Gearbox.Mode.D, 0.6f)]
+    [InlineData(Gearbox.Mode.R, 0)]
+    public void At_a_crawl_the_truck_brakes_with_the_pedal_alone(Gearbox.Mode mode, float pedal)
+    {
+        // The starter drives its rear wheels only, so the front one feels nothing but the brake.
+        using var game = ProvingGround.Start().StartEngine().SelectMode(mode).Hold(Driver.Accelerator);
+        game.WaitUntil(() => MathF.Abs(game.TruckKmh) > 4, 10).Release(Driver.Accelerator);
+        game.Push(GamepadControl.LeftTrigger, pedal);
+        var startX = game.TruckX;
+        game.Wait(0.3);
+
+        var front = Truck.transmission.GetWheelJoints()[0];
+        Assert.Equal((pedal > 0, pedal * Truck.transmission.wheels[0].brakeTorque), (front.UseMotor, front.Motor.MaxEffort));
+
+        // Let off, it coasts on with nothing but the engine to hold it back.
+        if (pedal == 0)
+            Assert.True(MathF.Abs(game.Wait(1).TruckX - startX) > 1, $"rolled {game.TruckX - startX:0.00} m");
+    }
+
     [Fact]
     public void The_lift_axle_leaves_the_road_and_comes_back()
     {

@@ -24,11 +24,6 @@ public sealed class Transmission
     private const float StandingSpeedSquared = 0.1f;
     private const float LockingShareSquared = 0.5f;
 
-    // An automatic let off at a crawl brakes the truck to a stand and holds it there, on a slope too, until a pedal goes down:
-    // a tap of the accelerator then moves a rig a metre or so rather than rolling it on through a yard.
-    private const float CrawlHoldKmh = 6;
-    private const float CrawlHoldShare = 0.25f;
-
     private const float HeatPerWheelRpmSecond = 0.004f;
     private const float CoolingPerSecond = 0.2f;
     private const float AbusiveLockShare = 1.2f;
@@ -168,7 +163,7 @@ public sealed class Transmission
     public float Run(ref float accelValue, float brakeValue, float healthRatio)
     {
         var isParked = gearbox.mode == Gearbox.Mode.P;
-        var pedals = new Pedals(accelValue, isParked ? 1 : MathF.Max(brakeValue, CrawlHold(accelValue)));
+        var pedals = new Pedals(accelValue, isParked ? 1 : brakeValue);
         var dir = -Math.Sign(gearbox.gearIndex);
         isAccel = pedals.isAccel;
 
@@ -182,12 +177,6 @@ public sealed class Transmission
             targetRpm = maxWheelRpm * -ratio;
         return clutch?.Run(pedals, accelValue, gearbox.gearIndex, targetRpm) ?? targetRpm;
     }
-
-    /// <summary>How hard the automatic brakes of itself: only in a driving mode, at a crawl, with the accelerator up.</summary>
-    private float CrawlHold(float accelValue) =>
-        gearbox.mode is Gearbox.Mode.D or Gearbox.Mode.R or Gearbox.Mode.DB && accelValue <= 0 && speed < CrawlHoldKmh
-            ? CrawlHoldShare
-            : 0;
 
     /// <summary>Parks the truck with its wheels at rest.</summary>
     public void Reset()

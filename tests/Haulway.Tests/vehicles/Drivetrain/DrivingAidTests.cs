@@ -57,8 +57,7 @@ public sealed class DrivingAidTests
 
         Truck.Object.Destroy();
         Scenes.Load(SceneNames.Game);
-        // With the accelerator down, for at a stand the automatic brakes every wheel by itself.
-        game.Wait(0.5).GetReadyToDrive().Hold(Driver.Accelerator).Frames(2);
+        game.Wait(0.5).GetReadyToDrive().Frames(2);
 
         Assert.Equal((false, false), (Transmission.isFullDriveEnabled, Transmission.GetWheelJoints()[0].UseMotor));
     }
