@@ -6,6 +6,7 @@ using Haulway.Engine.Physics;
 using Haulway.Engine.UI;
 using Haulway.Vehicles;
 using Haulway.Workbench;
+using Haulway.WorldMap;
 using Xunit.Abstractions;
 
 namespace Haulway.Tests.Driving;
@@ -77,6 +78,31 @@ public sealed class YardViewTests(ITestOutputHelper output)
 
         Assert.Equal(size, View.Size, 0.001f);
         Assert.Equal(pan, Pan, 0.05f);
+    }
+
+    [Fact]
+    public void The_tilt_of_the_view_on_a_hill_carries_over_into_a_yard_and_eases_off_there()
+    {
+        using var game = Pilot.Start(Profiles.InLoadingYard("Gravel", Starter));
+        var (mode, cargo) = (Game.gameModeData!, Game.cargo);
+        game.TurnBack().StartRoad(1000, Road.Type.Asphalt, difficulty: 4);
+        game.MoveMouse(Sky).Drag(Sky, Sky + new Vector2(150, 0)).Wait(1);
+        game.DriveUntil(() => MathF.Abs(Game.vehicleController!.Transform.Rotation) > 6, cruiseKmh: 30, seconds: 120).Wait(1);
+        var hill = Game.vehicleController!.Transform.Rotation;
+
+        game.TurnBack().StartDrive(Game.GameModeType.Loading, mode, cargo).Frames(2);
+        var first = Turned();
+        game.Wait(8);
+        var carried = Maths.SignedAngle(Turned(), first);
+        output.WriteLine($"{hill} degrees on the hill, {carried} in the yard");
+        Assert.True(MathF.Sign(carried) == MathF.Sign(hill) && MathF.Abs(carried) > 3, $"{hill} on the hill, {carried} here");
+    }
+
+    /// <summary>The camera's pan as it is turned with the truck.</summary>
+    private static Vector2 Turned()
+    {
+        var controller = CameraController.instance;
+        return View.Transform.Position - controller.target!.DrawnPosition - controller.offset;
     }
 
     private static Camera View => Camera.Main!;
