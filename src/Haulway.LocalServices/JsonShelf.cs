@@ -32,6 +32,23 @@ public sealed class JsonShelf<T>(string folder) where T : class
 
     public void Remove(string key) => File.Delete(PathOf(key));
 
+    /// <summary>
+    /// Deletes what writes that a kill cut short left behind. Each record has a name of its own, so no later write would
+    /// replace its draft. Call it before anything is written.
+    /// </summary>
+    public void ClearDrafts()
+    {
+        try
+        {
+            foreach (var draft in Directory.Exists(folder) ? Directory.GetFiles(folder, AtomicFile.DraftOf("*.json")) : [])
+                File.Delete(draft);
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskTrouble(exception))
+        {
+            Log.Warning($"The drafts in {folder} could not be cleared: {exception.Message}");
+        }
+    }
+
     private static T? Read(string path)
     {
         try

@@ -15,6 +15,10 @@ public static class LocalSdks
     public static void Install(Deployment settings, bool waitsForEachJob)
     {
         var dataFolder = Application.DataFolder;
+        var (adsFolder, ordersFolder, paymentsFolder) =
+            (Path.Combine(dataFolder, "Ads"), Path.Combine(dataFolder, "Orders"), Path.Combine(dataFolder, "Payments"));
+        foreach (var folder in new[] { adsFolder, ordersFolder, paymentsFolder })
+            new JsonShelf<object>(folder).ClearDrafts();
 
         // Two workers, so that a locked database holds up no purchase.
         var databaseWorker = new ServiceWorker(waitsForEachJob);
@@ -24,12 +28,12 @@ public static class LocalSdks
         var playerName = string.IsNullOrWhiteSpace(settings.playerName) ? Environment.UserName : settings.playerName;
         Sdks.gameServices = new LocalGameServices(database, playerName, databaseWorker);
 
-        Sdks.adMediation = new LocalAdMediation(settings.isConsentRequired, Path.Combine(dataFolder, "Ads"), fileWorker);
+        Sdks.adMediation = new LocalAdMediation(settings.isConsentRequired, adsFolder, fileWorker);
         Sdks.videoPlayer = FfmpegVideoPlayer.Create(settings.ffmpeg, dataFolder);
 
         var prices = new SandboxPriceList(settings.storeCurrency);
-        Sdks.store = new SandboxStore(prices, Path.Combine(dataFolder, "Orders"), fileWorker);
-        Sdks.secondStore = new SandboxSecondStore(prices, Path.Combine(dataFolder, "Payments"), fileWorker);
+        Sdks.store = new SandboxStore(prices, ordersFolder, fileWorker);
+        Sdks.secondStore = new SandboxSecondStore(prices, paymentsFolder, fileWorker);
 
         var reviews = new LocalReviews(settings.storeUrl);
         Sdks.review = reviews;

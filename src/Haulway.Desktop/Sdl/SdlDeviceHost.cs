@@ -1,3 +1,4 @@
+using System.Globalization;
 using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Engine.Platform;
@@ -20,6 +21,12 @@ internal sealed unsafe class SdlDeviceHost(SdlGamepads gamepads) : IDeviceHost
             return country is null ? $"{language}" : $"{language}-{country}";
         }
     }
+
+    /// <summary>
+    /// The system's regional format as the runtime reads it: the user's locale on Windows and macOS, and on Linux the locale that
+    /// the environment names.
+    /// </summary>
+    public CultureInfo Culture { get; } = CultureInfo.CurrentCulture;
 
     public string LabelOf(Key key)
     {

@@ -19,7 +19,9 @@ public sealed class Material : Asset
     /// <summary>Repeats across meshes and lines, and is the picture of a particle.</summary>
     public Sprite? Texture { get; set; }
 
-    /// <summary>Repeats of the texture per unit of texture coordinate.</summary>
+    /// <summary>
+    /// Repeats of the texture per unit of texture coordinate. A particle is one unit across, about the texture's middle.
+    /// </summary>
     public Vector2 TextureScale { get; set; } = Vector2.One;
 
     /// <summary>Shifts the texture, in repeats.</summary>

@@ -1,9 +1,12 @@
+using System.Globalization;
 using Haulway.Engine.Content;
 using Haulway.Engine.Input;
 
 namespace Haulway.Engine.Platform;
 
-/// <summary>The machine the game runs on. Without a host it speaks English and does nothing.</summary>
+/// <summary>
+/// The machine the game runs on. Without a host it speaks English, writes numbers in the invariant form and does nothing.
+/// </summary>
 public static class Device
 {
     private static readonly TimeSpan VibrationLength = TimeSpan.FromSeconds(0.25);
@@ -14,6 +17,9 @@ public static class Device
 
     /// <inheritdoc cref="IDeviceHost.SystemLanguage"/>
     public static string SystemLanguage => Host?.SystemLanguage ?? "en";
+
+    /// <inheritdoc cref="IDeviceHost.Culture"/>
+    public static CultureInfo Culture => Host?.Culture ?? CultureInfo.InvariantCulture;
 
     /// <summary>While false, the screen sleeps as the system is set to.</summary>
     public static bool KeepScreenAwake

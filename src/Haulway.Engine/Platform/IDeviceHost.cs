@@ -1,3 +1,4 @@
+using System.Globalization;
 using Haulway.Engine.Input;
 
 namespace Haulway.Engine.Platform;
@@ -7,6 +8,12 @@ public interface IDeviceHost
 {
     /// <summary>The player's language as a tag: "en", "pt-BR", "zh-TW".</summary>
     string SystemLanguage { get; }
+
+    /// <summary>
+    /// The player's regional format, which says how numbers are written: "12.5" or "12,5". It is set apart from the language,
+    /// and the game's own language does not change it.
+    /// </summary>
+    CultureInfo Culture { get; }
 
     /// <summary>What the current layout prints on a key.</summary>
     string LabelOf(Key key);

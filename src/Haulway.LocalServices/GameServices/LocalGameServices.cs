@@ -1,4 +1,3 @@
-using System.Globalization;
 using Haulway.Engine;
 using Haulway.Foundation;
 using Haulway.LocalServices.Screens;
@@ -83,8 +82,8 @@ public sealed class LocalGameServices(ServicesDatabase database, string playerNa
     internal static string TitleOf(string boardId) => Localization.GetString($"Board_{boardId}");
 
     private static string Format(string boardId, long value) => boardId == SocialIds.leaderboard_best_truckers
-        ? $"$ {DigitGroups.Format(value)}"
-        : $"{(value / MetresPerKilometre).ToString("F3", Localization.numberFormat)} {Localization.GetString("km")}";
+        ? Numbers.Write($"${value:N0}")
+        : Numbers.Write($"{value / MetresPerKilometre:F3} {Localization.GetString("km")}");
 
     private static ScorePage ToPage(string boardId, ScoreSpan span, Standings standings)
     {

@@ -62,7 +62,7 @@ internal static class AchievementsScreen
         var bar = Ui.Plate(Theme.Sunken, BarThickness).Sized(height: BarThickness).Holding(share > 0 ? fill : null);
         var state = isUnlocked
             ? Ui.Icon(Icons.Accept, Theme.Good, Theme.SmallIconSize)
-            : Ui.Quiet().Reading($"{Math.Floor(Math.Round(share * target, 3))} / {target}");
+            : Ui.Quiet().Reading(Numbers.Write($"{Math.Floor(Math.Round(share * target, 3))} / {target}"));
 
         return Ui.Row(
                 Badge.Of(Icons.Named(family.Icon), isUnlocked ? Theme.Accent : Theme.QuietText, Theme.Target),

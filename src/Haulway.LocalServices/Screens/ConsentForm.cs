@@ -1,4 +1,3 @@
-using Haulway.Engine.Platform;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
 
@@ -15,24 +14,21 @@ internal static class ConsentForm
             Badge.Of(Icons.Shield),
             Ui.Column(Ui.Heading("ConsentTitle").TextAligned(Align.Center), Ui.Paragraph("ConsentText")),
             Ui.Row(
-                Ui.Button("Policy", Icons.Info, () => OpenPolicy(privacyPolicyUrl), "PrivacyPolicy"),
+                Ui.Button("Policy", Icons.Info, () => Links.Open(privacyPolicyUrl, TellOverForm), "PrivacyPolicy"),
                 Ui.Button("Disagree", overlay.Closing(() => answer(false)), Ui.Caption("Disagree")).Growing(),
                 Ui.Button("Agree", overlay.Closing(() => answer(true)), Ui.Caption("Agree")).Growing())));
     }
 
-    /// <summary>Where nothing on the machine takes the link, the form says where the policy lies, over itself.</summary>
-    private static void OpenPolicy(string privacyPolicyUrl)
+    /// <summary>The form lies above the shared dialog, so it says where the policy lies over itself.</summary>
+    private static void TellOverForm(string notice)
     {
-        if (Device.OpenOwnLink(privacyPolicyUrl))
-            return;
-
-        var notice = new Overlay();
-        notice.Open(
+        var overlay = new Overlay();
+        overlay.Open(
             Ui.Modal(
                 "LinkNotice",
                 Ui.Paragraph(out var text).TextAligned(Align.Center),
-                Ui.PrimaryButton("Accept", notice.Closing(), Ui.Icon(Icons.Accept))),
-            UiLayer.Advertisement + 1);
-        text.Text = Localization.GetString("LinkNotOpened", Device.AddressOf(privacyPolicyUrl));
+                Ui.PrimaryButton("Accept", overlay.Closing(), Ui.Icon(Icons.Accept))),
+            UiLayer.OverAdvertisement);
+        text.Text = notice;
     }
 }

@@ -89,7 +89,9 @@ internal sealed class LeaderboardScreen
     private Element Row(SocialScore score, SocialUserProfile[] users)
     {
         var name = Ui.Text().Reading(Array.Find(users, user => user.id == score.userID)?.userName ?? "").Growing();
-        var rank = score.rank == 1 ? Ui.Icon(Icons.Trophy, size: Theme.SmallIconSize) : Ui.Quiet().Reading($"{score.rank}");
+        var rank = score.rank == 1
+            ? Ui.Icon(Icons.Trophy, size: Theme.SmallIconSize)
+            : Ui.Quiet().Reading(Numbers.Write(score.rank));
         var isOwn = score.userID == services.localUserId;
         return Ui.TableRow(
                 isOwn ? Ui.Plate(Theme.Accent.WithAlpha(OwnRowOpacity)).Filling() : null,

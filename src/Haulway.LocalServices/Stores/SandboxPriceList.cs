@@ -1,4 +1,3 @@
-using System.Globalization;
 using Haulway.Foundation;
 using Haulway.Services;
 using Vantrel.InAppPurchasing;
@@ -25,9 +24,9 @@ public sealed class SandboxPriceList(string currency)
     {
         var price = SmallUnitCurrencies.Contains(currency) ? cents : cents / 100m;
         var metadata = new ProductMetadata(
-            localizedPriceString: $"{price.ToString(CultureInfo.CurrentCulture)} {currency}",
+            localizedPriceString: Numbers.Write($"{price} {currency}"),
             localizedTitle: Localization.GetString($"Pack_{pack.currentId}"),
-            localizedDescription: $"$ {DigitGroups.Format(pack.payout)}",
+            localizedDescription: Numbers.Write($"${pack.payout:N0}"),
             isoCurrencyCode: currency,
             localizedPrice: price);
         return new StoreProduct(pack.currentId, metadata, isAvailableToPurchase: true);

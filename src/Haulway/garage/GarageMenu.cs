@@ -62,7 +62,7 @@ public sealed class GarageMenu : Component
 
     protected override void OnDestroy() => player.MoneyChanged -= ShowMoney;
 
-    private void ShowMoney() => moneyText.Text = $"{player.money}";
+    private void ShowMoney() => moneyText.Text = Numbers.Write(player.money);
 
     private void CompleteTutorial()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Graphics;
@@ -137,7 +136,7 @@ public sealed partial class Map : Component
             return;
 
         var body = cargo.GetData().equipmentType;
-        var amount = Localization.Number(Game.loadedCargoAmount, body == EquipmentType.Tipper ? "F1" : "F0");
+        var amount = Numbers.Write(Game.loadedCargoAmount, body == EquipmentType.Tipper ? "F1" : "F0");
         cargoData.RequireInChildren<Label>().Text = $"{cargo.name} {amount} {GameData.GetCargoUnit(body)}";
     }
 
@@ -214,7 +213,7 @@ public sealed partial class Map : Component
         }
     }
 
-    private void Player_MoneyChanged() => moneyText.Text = player.money.ToString(CultureInfo.InvariantCulture);
+    private void Player_MoneyChanged() => moneyText.Text = Numbers.Write(player.money);
 
     private void AnyWindow_ActiveChanged(bool isActive)
     {

@@ -40,7 +40,7 @@ public sealed class SurroundingsTests
         {
             // It lasts no longer than this test, whose context it belongs to.
             CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = culture;
-            using var game = Pilot.Start(Profiles.Carrying("IronOre", amount: 2.5f));
+            using var game = Pilot.Start(Profiles.Carrying("IronOre", amount: 2.5f) with { Culture = culture.Name });
             game.ReadMessages().StartAnyRoad(new Random(0)).GetReadyToDrive().HoldFor(1, Driver.Accelerator);
             game.Tap("Map").Accept().WaitForScene(SceneNames.Map).Restart();
             return B64X.FromDoubleBase64(File.ReadAllText(SaveFile.path));

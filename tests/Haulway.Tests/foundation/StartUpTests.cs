@@ -139,6 +139,35 @@ public sealed class StartUpTests
         Assert.Equal(original, File.ReadAllText(Path.Combine(game.DataFolder, "Save.before-repair-1.ozk")));
     }
 
+    [Theory]
+    [InlineData("missing keys", "")]
+    [InlineData("3.0 for 3", "")]
+    [InlineData("unknown key", "fromTheFuture: dropped")]
+    public void A_save_is_kept_aside_told_of_and_logged_only_when_reading_it_put_something_right_or_dropped_it(
+        string difference, string logged)
+    {
+        using var game = Pilot.Start(Profiles.InGarage(money: 7777));
+        game.Wait(1.1);
+        var json = B64X.FromDoubleBase64(File.ReadAllText(SaveFile.path));
+        var changed = difference switch
+        {
+            "missing keys" => json.Replace("\"isSentReview\":false,", "").Replace(",\"noAds\":false", ""),
+            "3.0 for 3" => json.Replace("\"volume\":1,", "\"volume\":1.0,")
+                .Replace("\"traveledDistance\":0,", "\"traveledDistance\":0.0,"),
+            _ => json.Replace("\"noAds\":false", "\"noAds\":false,\"fromTheFuture\":[1]"),
+        };
+        Assert.NotEqual(json, changed);
+        var original = B64X.ToDoubleBase64(changed);
+
+        game.Restart(whileClosed: () => File.WriteAllText(SaveFile.path, original)).Wait(2);
+
+        var isRepair = logged != "";
+        Assert.Equal((7777, isRepair), (game.Money, game.ShowsKey("SaveRepaired")));
+        Assert.Equal(isRepair ? 1 : 0, game.LogLines.Count(line => line.Contains("The profile was repaired: " + logged)));
+        var copies = Directory.GetFiles(game.DataFolder, "Save.before-repair-*");
+        Assert.Equal(isRepair ? [original] : [], copies.Select(File.ReadAllText));
+    }
+
     [Fact]
     public void Closing_the_game_writes_a_save_that_was_still_waiting()
     {

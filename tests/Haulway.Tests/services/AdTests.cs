@@ -23,6 +23,15 @@ public sealed class AdTests
     }
 
     [Fact]
+    public void Where_there_are_no_ads_the_offer_to_a_poor_player_says_so_when_pressed()
+    {
+        using var game = Pilot.Start(Profiles.InGarage(money: 499).WithSettings("platform: web"));
+
+        Assert.True(game.Tap("MoneyForAd").ShowsKey("NoAdToShow"));
+        Assert.Equal((499, true), (game.Wait(2).Money, game.CanTap("MoneyForAd")));
+    }
+
+    [Fact]
     public void The_daily_bonus_grows_for_five_days_starts_again_and_ignores_the_devices_clock()
     {
         using var server = new LoopbackServer();

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Haulway.Engine;
 using Haulway.Foundation;
 using Haulway.LocalServices;
@@ -93,6 +95,111 @@ public sealed class PurchaseTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("USD", "killed before its save")]
+    [InlineData("RUB", "killed before its save")]
+    [InlineData("USD", "saved while the cloud was left alone")]
+    [InlineData("RUB", "taken at a sign-in in mid-game")]
+    public void A_purchase_is_not_lost_to_a_cloud_profile_written_before_it(string currency, string how)
+    {
+        var isSignedInAtStart = how != "taken at a sign-in in mid-game";
+        var setup = Start(currency, Before);
+        using var game = Pilot.Start(isSignedInAtStart
+            ? setup.SignedIn()
+            : setup.WithSettings($"playerName: {ServiceSetups.PlayerName}").WithCloudCopy(PlayOnElsewhere));
+        if (isSignedInAtStart)
+        {
+            var further = game.Wait(2).SavedProfile();
+            PlayOnElsewhere(further);
+            SocialPlatform.current.WriteSavedGame(further.ToBytes(), TimeSpan.FromTicks(further.playedTimeTicks));
+            SocialPlatform.current.isSavedGameSynced = how != "saved while the cloud was left alone";
+        }
+        var draft = how == "killed before its save" ? Directory.CreateDirectory(SaveFile.path + ".new") : null;
+        game.Wait(1).Tap("Bank").Tap("money_bundle/Buy").Tap("Pay").Frames(2);
+
+        if (isSignedInAtStart)
+        {
+            game.Restart(whileClosed: () => draft?.Delete());
+            Assert.Equal(draft is null ? After + 50_000 : Before + 50_000, game.Money);
+        }
+        else
+        {
+            game.Tap("BankWindow/Close").SignIn().WaitUntil(() => game.Money != After).Wait(1);
+        }
+
+        Assert.Equal(After + 50_000, game.Tap("Bank").Wait(0.5).Money);
+        Assert.Empty(OpenOrders(game));
+        Assert.Equal(After + 50_000, game.Restart().Tap("Bank").Wait(0.5).Money);
+    }
+
+    [Theory]
+    [InlineData("true", "the other save", Before)]
+    [InlineData("record", "the other save", Before)]
+    [InlineData("record", "the save read", After)]
+    public void Marks_that_earlier_versions_kept_under_the_bare_purchase_id_still_count(string mark, string lacking, int money)
+    {
+        using var game = Pilot.Start(WithFiles(Start("USD", Before), () =>
+            {
+                new JsonShelf<PendingOrder>(Path.Combine(Application.DataFolder, "Orders"))
+                    .Put("order-old", new("order-old", [new("money_bundle", 1)]));
+                // As earlier versions marked a purchase: true once credited, and the saves that lacked it while crediting.
+                var save = lacking == "the save read" ? File.ReadAllText(SaveFile.path) : "another";
+                var value = mark == "true" ? "true" : $$"""{"savesWithoutIt":["{{Fingerprint(save)}}"]}""";
+                File.WriteAllText(GamePrefs.GetPath(), $$"""{"order-old":{{value}}}""");
+            }));
+
+        Assert.Equal(money, game.Tap("Bank").Wait(0.5).Money);
+        Assert.Empty(OpenOrders(game));
+        Assert.Equal(money, game.Restart().Tap("Bank").Wait(0.5).Money);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Preferences_that_cannot_be_written_hold_back_a_profile_save_only_while_a_purchase_must_be_forgotten(bool lacksIt)
+    {
+        // A killed run was crediting a purchase, and the save that this run reads lacks its money, or was written after with it.
+        var obstacle = "";
+        using var game = Pilot.Start(WithFiles(Start("USD", Before), () =>
+        {
+            new JsonShelf<PendingOrder>(Path.Combine(Application.DataFolder, "Orders"))
+                .Put("order-x", new("order-x", [new("money_bundle", 1)]));
+            var lacking = lacksIt ? Fingerprint(File.ReadAllText(SaveFile.path)) : "0";
+            File.WriteAllText(
+                GamePrefs.GetPath(), $$$"""{"purchase:order-x":{"savesWithoutIt":["{{{lacking}}}"],"creditedTicks":1}}""");
+            obstacle = Directory.CreateDirectory(GamePrefs.GetPath() + ".new").FullName;
+        }));
+
+        Player.instance.Earn(1);
+        Player.instance.Save();
+        Assert.Equal(lacksIt ? Before : Before + 1, game.Wait(1.5).SavedProfile().money);
+        Assert.Single(game.LogLines, line => line.Contains("could not be settled"));
+
+        Directory.Delete(obstacle);
+        while (PopupDialog.isActive)
+            game.Tap("PopupDialog/Accept").Frames(2);
+        Assert.Equal(lacksIt ? After + 1 : Before + 1, game.Wait(1.5).Tap("Bank").Wait(0.5).Money);
+        Assert.Equal((lacksIt ? After + 1 : Before + 1, 0), (game.Restart().SavedProfile().money, OpenOrders(game).Count));
+    }
+
+    [Fact]
+    public void What_a_kill_left_half_written_in_the_stores_folders_is_cleared_at_the_next_start()
+    {
+        string[] drafts = ["Orders/order-1.json.new", "Payments/payment-1.json.new"];
+        using var game = Pilot.Start(WithFiles(Start("USD", Before), () =>
+            {
+                foreach (var draft in drafts)
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Application.DataFolder, draft))!);
+                    File.WriteAllText(Path.Combine(Application.DataFolder, draft), "{");
+                }
+                new JsonShelf<PendingOrder>(Path.Combine(Application.DataFolder, "Orders")).Put("whole", new("whole", []));
+            }));
+
+        Assert.Equal(["whole.json"], Directory.GetFiles(game.DataFolder, "*.*", SearchOption.AllDirectories)
+            .Where(path => path.Contains("Orders") || path.Contains("Payments")).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void An_order_pays_for_every_unit_and_one_with_an_unknown_product_stays_open_whole()
     {
@@ -164,6 +271,18 @@ public sealed class PurchaseTests : IDisposable
 
     private PilotSetup Start(string currency, int money) =>
         Profiles.InGarage(money).WithSettings($"{server.Settings}storeCurrency: {currency}");
+
+    /// <summary>Another machine plays on from the save before the purchase.</summary>
+    private static void PlayOnElsewhere(Player profile)
+    {
+        profile.AddMoneyForDonate(50_000);
+        profile.playedTimeTicks += TimeSpan.TicksPerDay;
+    }
+
+    /// <summary>How a purchase's mark names a save that lacks its money, as the marks on players' disks do.</summary>
+    private static string Fingerprint(string save) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(save)), 0, 12);
+
+    private static PilotSetup WithFiles(PilotSetup setup, Action write) => setup with { WriteFiles = setup.WriteFiles + write };
 
     /// <summary>What a kill leaves: every file that the game and its store keep, as it stands.</summary>
     private static Dictionary<string, byte[]> FilesOf(Pilot game) =>

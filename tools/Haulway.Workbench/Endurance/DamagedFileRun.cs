@@ -133,7 +133,8 @@ public sealed class DamagedFileRun
             .ToLookup(file => Convert.ToHexString(File.ReadAllBytes(file)), Path.GetFileName);
         var keptAs = kept[Convert.ToHexString(save)].FirstOrDefault();
         findings.Count(keptAs is null ? "saves_read_as_they_stood" : $"saves_kept_as_{keptAs}");
-        if (keptAs is null && !SaySame(JsonOf(save), JsonOf(Player.GetFromBytes(save)!.ToBytes())))
+        // Filling in a key that the save lacks, or writing a number in another way, changes nothing that it said.
+        if (keptAs is null && ProfileChanges.Between(JsonOf(save), Rewritten(save), skipFilledKeys: true) is [_, ..])
             throw new PilotException("The save was changed as it was read, and its bytes were not kept.");
         if (!kept.Contains(Convert.ToHexString(preferences)) && !KeysOf(preferences).All(GamePrefs.ContainsKey))
             throw new PilotException("The preferences were overwritten, and their bytes were not kept.");
@@ -142,10 +143,10 @@ public sealed class DamagedFileRun
     private static string LoadsOf(Player player) => SaveJson.Write<object?[]>(
         [player.FindVehicleSave(player.lastVehicleId)?.loadedCargo, player.FindTrailerSave(player.lastTrailerId)?.loadedCargo]);
 
+    private static string Rewritten(byte[] save) => JsonOf(Player.GetFromBytes(save)!.ToBytes());
+
     private static string JsonOf(byte[] save) => B64X.FromDoubleBase64(Encoding.UTF8.GetString(save));
 
     private static IEnumerable<string> KeysOf(byte[] json) =>
         JsonNode.Parse(Encoding.UTF8.GetString(json))!.AsObject().Select(entry => entry.Key);
-
-    private static bool SaySame(string one, string other) => JsonNode.DeepEquals(JsonNode.Parse(one), JsonNode.Parse(other));
 }

@@ -48,7 +48,9 @@ public sealed class MonkeyRun
         for (var seed = firstSeed; findings["seconds_played"] < playTime.TotalSeconds; seed++)
         {
             var culture = CultureInfo.CurrentCulture = new CultureInfo(Cultures[seed % Cultures.Length]);
-            var start = MonkeyStarts.Of(seed).WithSettings(server.Settings) with { SystemLanguage = culture.Name };
+            var start = MonkeyStarts.Of(seed).WithSettings(server.Settings)
+                with
+            { SystemLanguage = culture.Name, Culture = culture.Name };
             using var game = Pilot.Start(start);
             var sitting = new MonkeyRun(game, new Random(seed), findings);
             try

@@ -143,7 +143,7 @@ public sealed class YardRun
     }
 
     /// <summary>A loading yard with stock enough for any rig, or an unloading one with the rig full or partly filled.</summary>
-    private static PilotSetup Setup(YardCase drive)
+    internal static PilotSetup Setup(YardCase drive)
     {
         var setup = drive.Yard.IsLoading
             ? Profiles.InLoadingYard(drive.Yard.Cargo, drive.Rig, stock: 200)

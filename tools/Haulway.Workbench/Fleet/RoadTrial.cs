@@ -2,6 +2,7 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Engine.Physics;
+using Haulway.Foundation;
 using Haulway.Vehicles;
 using Haulway.WorldMap;
 
@@ -24,10 +25,14 @@ public sealed class RoadTrial(string truck, string? trailer = null, Action<Vehic
     private const float StandingKmh = 0.2f;
     private const float YardKmh = 18;
 
+    // Fuel or charge a minute: standing with the engine on, working a yard, and on the road.
+    private const double IdleSeconds = 30;
+    private const float SecondsPerMinute = 60;
+
     // The hill steepens so slowly that the speed of first gear adds only a few per cent to what a truck can climb.
     private const int MetresToFullGrade = 400;
 
-    private (float CostPerKm, float RangeKm)? thirst;
+    private (float CostPerKm, float RangeKm, float PerMinute)? thirst;
 
     private static VehicleController Truck => Game.vehicleController!;
 
@@ -123,17 +128,54 @@ public sealed class RoadTrial(string truck, string? trailer = null, Action<Vehic
         return MathF.Min(furthest, MetresToFullGrade) / MetresToFullGrade;
     }
 
-    /// <summary>Loaded, from rest over a usual asphalt road: what a kilometre's fuel costs, and how far a tank goes.</summary>
+    /// <summary>
+    /// Loaded, from rest over a usual asphalt road: what a kilometre's fuel costs, how far a tank goes, and the fuel or charge
+    /// that a minute of the drive takes.
+    /// </summary>
     /// <remarks>Driven once, however often it is asked for.</remarks>
-    public (float CostPerKm, float RangeKm) Thirst() => thirst ??= DriveForThirst();
+    public (float CostPerKm, float RangeKm, float PerMinute) Thirst() => thirst ??= DriveForThirst();
 
-    private (float CostPerKm, float RangeKm) DriveForThirst()
+    /// <summary>Loaded, standing in D with the engine on and the pedals up: fuel or charge a minute.</summary>
+    public float IdlePerMinute()
+    {
+        using var game = ProvingGround.Start(Loaded).GetReadyToDrive().Wait(1);
+        var before = Truck.fuel;
+        game.Wait(IdleSeconds);
+        return (before - Truck.fuel) / (float)IdleSeconds * SecondsPerMinute;
+    }
+
+    /// <summary>
+    /// Working the first kind of yard that the working body serves, as the yard hand does, from the yard's first frame to the
+    /// last: fuel or charge a minute.
+    /// </summary>
+    public float YardPerMinute()
+    {
+        var rig = Working;
+        var yard = YardKind.All.First(kind => kind.Body == (rig.TrailerBody ?? rig.Body));
+        var drive = new YardCase(rig, yard, IsPartLoad: false, OffsetIndex: 2, Offsets: 5, Seed: 0);
+        using var game = Pilot.Start(YardRun.Setup(drive));
+        var (startSeconds, startFuel) = (Time.Game, Truck.fuel);
+        var (seconds, used) = (0.0, 0f);
+        void Count()
+        {
+            if (Game.vehicleController is { IsRunning: true } truck && game.Scene == SceneNames.Game && !Scenes.IsLoading)
+                (seconds, used) = (Time.Game - startSeconds, startFuel - truck.fuel);
+        }
+
+        game.FramePlayed += Count;
+        new YardHand(game, drive).Play();
+        return used / (float)seconds * SecondsPerMinute;
+    }
+
+    private (float CostPerKm, float RangeKm, float PerMinute) DriveForThirst()
     {
         using var game = Pilot.Start(Profiles.OnRoad(Loaded, RoadMetres, difficulty: UsualDifficulty));
-        var startX = game.TruckX;
+        var (startX, startSeconds) = (game.TruckX, Time.Game);
         game.DriveUntil(() => game.TruckX - startX >= RoadMetres);
-        var usedPerKm = (Truck.fuelCapacity - Truck.fuel) / RoadMetres * 1000;
-        return (usedPerKm * Truck.data.fuelUnitPrice, Truck.fuelCapacity / usedPerKm);
+        var used = Truck.fuelCapacity - Truck.fuel;
+        var usedPerKm = used / RoadMetres * 1000;
+        var minutes = (float)(Time.Game - startSeconds) / SecondsPerMinute;
+        return (usedPerKm * Truck.data.fuelUnitPrice, Truck.fuelCapacity / usedPerKm, used / minutes);
     }
 
     private RigChoice Fitted(RigChoice rig) => tune is null ? rig : rig with { Tune = rig.Tune + tune };

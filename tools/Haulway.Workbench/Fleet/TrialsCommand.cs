@@ -19,6 +19,9 @@ internal static class TrialsCommand
         new("loaded stop, m", trial => $"{trial.StoppingMetres(Road.Type.Asphalt, isLoaded: true):0.0}");
     private static readonly Figure CostPerKm = new("money a km", trial => $"{trial.Thirst().CostPerKm:0}");
     private static readonly Figure Range = new("range, km", trial => $"{trial.Thirst().RangeKm:0.0}");
+    private static readonly Figure Idle = new("idle, a minute", trial => $"{trial.IdlePerMinute():0.0}");
+    private static readonly Figure YardUse = new("in a yard", trial => $"{trial.YardPerMinute():0.0}");
+    private static readonly Figure RoadUse = new("on the road", trial => $"{trial.Thirst().PerMinute:0.0}");
 
     private static readonly Figure Tap = new("tap, m", trial => $"{trial.TapMetres(isLoaded: false):0.0}");
     private static readonly Figure LoadedTap = new("loaded tap, m", trial => $"{trial.TapMetres(isLoaded: true):0.0}");
@@ -28,7 +31,9 @@ internal static class TrialsCommand
 
     private static readonly Figure[] HandlingFigures = [Tap, LoadedTap, YardStop, LoadedYardStop];
 
-    private static readonly Figure[] AllFigures = [Sag, Pickup, LoadedPickup, Top, Asphalt, Sand, CostPerKm, Range];
+    private static readonly Figure[] FuelFigures = [Idle, YardUse, RoadUse];
+
+    private static readonly Figure[] AllFigures = [Sag, Pickup, LoadedPickup, Top, Asphalt, Sand, CostPerKm, Range, Idle];
 
     /// <summary>In the garage's order, each with the figures that a player buys it for.</summary>
     private static readonly PartKind[] PartKinds =
@@ -60,10 +65,14 @@ internal static class TrialsCommand
         {
             Description = "How far a tap of the accelerator moves each rig, and how far it rolls once braked at a crawl.",
         };
-        var command = new Command("trials", "Measure how rigs drive.") { rigs, upgraded, parts, handling };
+        var fuel = new Option<bool>("--fuel")
+        {
+            Description = "Litres, or kWh for a battery, a minute: standing in D, working a yard, and on the road.",
+        };
+        var command = new Command("trials", "Measure how rigs drive.") { rigs, upgraded, parts, handling, fuel };
         command.SetAction(given =>
         {
-            var figures = given.GetValue(handling) ? HandlingFigures : AllFigures;
+            var figures = given.GetValue(handling) ? HandlingFigures : given.GetValue(fuel) ? FuelFigures : AllFigures;
             if (given.GetValue(parts))
             {
                 foreach (var kind in PartKinds)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.IO.Enumeration;
 using Haulway.Desktop;
 using Haulway.Foundation;
@@ -24,15 +25,31 @@ public static class GalleryCommand
             DefaultValueFactory = _ => "en",
             CustomParser = result =>
             {
-                // The game would quietly show English for any other; a Belarusian system gets the Russian texts.
+                // The game would quietly show English for any other.
                 var tag = result.Tokens[0].Value;
-                var shown = LanguageCodes.Parse(tag);
-                if (shown == DeviceLanguage.Belarusian)
-                    shown = DeviceLanguage.Russian;
+                var shown = LanguageCodes.ForNewPlayer(LanguageCodes.Parse(tag));
                 var tags = TextTags();
                 if (!tags.Contains(LanguageCodes.TagOf(shown)))
                     result.AddError($"--language must name a language that has texts: {string.Join(", ", tags)}, not '{tag}'.");
                 return tag;
+            },
+        };
+        var culture = new Option<string>("--culture")
+        {
+            Description = "The regional format of the system, which writes numbers, such as de-DE; by default the language's.",
+            HelpName = "NAME",
+            CustomParser = result =>
+            {
+                var name = result.Tokens[0].Value;
+                try
+                {
+                    _ = CultureInfo.GetCultureInfo(name, predefinedOnly: true);
+                }
+                catch (CultureNotFoundException)
+                {
+                    result.AddError($"--culture must name a regional format that the system knows, such as de-DE, not '{name}'.");
+                }
+                return name;
             },
         };
         var only = new Option<string>("--only")
@@ -40,12 +57,17 @@ public static class GalleryCommand
             Description = "Only the pictures whose names hold this; * and ? are wildcards.",
             HelpName = "PATTERN",
         };
-        var command = new Command("gallery", "Write a PNG of each screen.") { folder, size, language, only };
+        var command = new Command("gallery", "Write a PNG of each screen.") { folder, size, language, culture, only };
         command.SetAction(given => Write(
             AllShots.Where(shot => FileSystemName.MatchesSimpleExpression($"*{given.GetValue(only)}*", shot.Name))
                 .Select(shot => shot with
                 {
-                    Setup = shot.Setup with { Size = given.GetValue(size), SystemLanguage = given.GetRequiredValue(language) },
+                    Setup = shot.Setup with
+                    {
+                        Size = given.GetValue(size),
+                        SystemLanguage = given.GetRequiredValue(language),
+                        Culture = given.GetValue(culture) ?? given.GetRequiredValue(language),
+                    },
                 })
                 .ToList(),
             given.GetRequiredValue(folder)));

@@ -105,6 +105,7 @@ public sealed class ServiceShots : IShotList
         yield return new("offers", customer);
         yield return new("offers-ad-card", broke, game => game.Tap("MoneyForAd").Wait(1));
         yield return new("offers-ad-card-rewarded", broke, game => game.Tap("MoneyForAd").Wait(5));
+        yield return new("offers-no-ad", broke.WithSettings("platform: web"), game => game.Tap("MoneyForAd").Frames(2));
         yield return new("offers-tip", broke) { Series = EveryTip };
         yield return new("offers-other-games", customer, game => game.Tap("OtherGames"));
         yield return new("offers-bank", customer, game => game.Tap("Bank").Frames(5));

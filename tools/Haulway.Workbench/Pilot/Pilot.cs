@@ -30,7 +30,7 @@ public sealed partial class Pilot : IDisposable
     {
         this.setup = setup;
         folder = setup.Disk?.CreateSubdirectory(Path.GetRandomFileName()) ?? Directory.CreateTempSubdirectory("haulway-");
-        Device = new PilotDevice(setup.SystemLanguage);
+        Device = new PilotDevice(setup.SystemLanguage, setup.Culture);
         Clock = new FakeTimeProvider(setup.Now.ToUniversalTime());
         Clock.SetLocalTimeZone(setup.TimeZone);
         File.WriteAllText(SettingsFile, setup.Settings);

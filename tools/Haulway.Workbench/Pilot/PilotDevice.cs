@@ -1,3 +1,4 @@
+using System.Globalization;
 using Haulway.Engine.Input;
 using Haulway.Engine.Platform;
 
@@ -6,9 +7,11 @@ namespace Haulway.Workbench;
 /// <summary>
 /// The machine as the pilot's game sees it. It notes what it is asked to do, and reaches no server but a local one.
 /// </summary>
-public sealed class PilotDevice(string systemLanguage) : IDeviceHost
+public sealed class PilotDevice(string systemLanguage, string culture = PilotSetup.DefaultCulture) : IDeviceHost
 {
     public string SystemLanguage => systemLanguage;
+
+    public CultureInfo Culture { get; } = CultureInfo.GetCultureInfo(culture);
 
     public int Vibrations { get; private set; }
 

@@ -6,10 +6,17 @@ namespace Haulway.Workbench;
 /// <summary>The machine and the save that a pilot starts from. As it stands it is a new player's first start.</summary>
 public sealed record PilotSetup
 {
+    public const string DefaultCulture = "en-US";
+
     public WindowSize Size { get; init; } = WindowSize.Default;
 
     /// <summary>A language tag, such as "ru". A written profile takes this language too.</summary>
     public string SystemLanguage { get; init; } = "en";
+
+    /// <summary>
+    /// The system's regional format as a culture name, such as "de-DE": how the game writes numbers, whatever its language.
+    /// </summary>
+    public string Culture { get; init; } = DefaultCulture;
 
     public DateTimeOffset Now { get; init; } = new(2025, 3, 12, 10, 0, 0, TimeSpan.Zero);
 

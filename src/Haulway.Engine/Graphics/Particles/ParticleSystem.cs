@@ -17,6 +17,7 @@ public sealed class ParticleSystem : Renderer
     private static readonly FloatRange Centered = new(-0.5f, 0.5f);
     private static readonly FloatRange FullTurn = new(0, 360);
     private static readonly FloatRange Unit = new(0, 1);
+    private static readonly Rect Whole = new(0, 0, 1, 1);
 
     // Scratch for drawing, shared by every swarm.
     private static CoveredSpots? covered;
@@ -81,7 +82,8 @@ public sealed class ParticleSystem : Renderer
     public Color Color { get; set; } = Color.White;
 
     /// <summary>
-    /// Each particle shows the whole texture, whatever its scale, in the material's colour; without one, a square.
+    /// Each particle shows the texture about its middle, as many repeats across as the material's scale says (a scale of 1
+    /// shows it whole), shifted by its offset and tinted by its colour; without a material, a square.
     /// </summary>
     public Material? Material { get; set; }
 
@@ -133,10 +135,8 @@ public sealed class ParticleSystem : Renderer
 
         // A small particle costs its whole square however little of it the picture covers, and a stream piles up hundreds on a
         // few pixels, so each is drawn over the part of the picture that shows.
-        var (shader, ink) = (default(SKShader), new Rect(0, 0, 1, 1));
-        if (Material?.Texture is { } picture)
-            shader = painter.Pattern(picture, Size.Max / picture.PixelSize.X, isStrip: true, out ink);
-        if (ink.Width <= 0 || ink.Height <= 0)
+        var (shader, shape, seen) = (default(SKShader), Whole, Whole);
+        if (Material is { Texture: { } picture } material && !Frame(material, picture, painter, out shader, out shape, out seen))
             return;
 
         var tint = Color * (Material?.Color ?? Color.White);
@@ -145,10 +145,38 @@ public sealed class ParticleSystem : Renderer
         for (var i = 0; i < all.Length; i++)
         {
             if (!isHidden[i])
-                AddQuad(painter.Batch, PoseOf(all[i]), ink);
+                AddQuad(painter.Batch, PoseOf(all[i]), shape, seen);
         }
 
         painter.DrawBatch(tint, shader);
+    }
+
+    /// <summary>
+    /// What of the material's picture a particle shows, and over which part of its square; false when nothing shows.
+    /// </summary>
+    /// <param name="shape">The part of the particle's square, from 0 to 1 across it, that is drawn.</param>
+    /// <param name="seen">The texture coordinates there, where one repeat of the picture spans 0 to 1.</param>
+    private bool Frame(Material material, Sprite picture, Painter painter, out SKShader shader, out Rect shape, out Rect seen)
+    {
+        var (scale, offset) = (material.TextureScale, material.TextureOffset);
+        (shader, shape, seen) = (null!, Whole, Whole);
+        if (!(scale.X > 0 && scale.Y > 0))
+            return false;
+
+        // One repeat of the picture spans the largest particle over the scale, and is made ready at the size that needs.
+        var unitsPerPixel = Size.Max * MathF.Max(1 / (scale.X * picture.PixelSize.X), 1 / (scale.Y * picture.PixelSize.Y));
+        var window = Rect.FromCenter(new Vector2(0.5f) + offset, scale);
+        var isInOneRepeat = window is { XMin: >= 0, YMin: >= 0, XMax: <= 1, YMax: <= 1 };
+        shader = painter.Pattern(picture, unitsPerPixel, isStrip: isInOneRepeat, out var ink);
+        if (!isInOneRepeat)
+        {
+            seen = window;
+            return true;
+        }
+
+        seen = Rect.FromCorners(Vector2.Max(window.Min, ink.Min), Vector2.Min(window.Max, ink.Max));
+        shape = Rect.FromCorners((seen.Min - window.Min) / scale, (seen.Max - window.Min) / scale);
+        return seen.Width > 0 && seen.Height > 0;
     }
 
     /// <summary>
@@ -188,16 +216,19 @@ public sealed class ParticleSystem : Renderer
         static float Ramp(float share, float length) => length > 0 ? Maths.Clamp01(share / length) : 1;
     }
 
-    /// <param name="ink">The part of the picture, from 0 to 1 across it, that the quad covers.</param>
-    private static void AddQuad(TriangleBatch batch, Pose pose, Rect ink)
+    /// <param name="shape">The part of the particle's square, from 0 to 1 across it, that the quad covers.</param>
+    /// <param name="seen">The texture coordinates over that part.</param>
+    private static void AddQuad(TriangleBatch batch, Pose pose, Rect shape, Rect seen)
     {
         var right = Maths.Rotate(new Vector2(pose.Radius, 0), pose.Angle);
         var up = new Vector2(-right.Y, right.X);
         var color = Color.White.WithAlpha(pose.Alpha);
         batch.AddQuad(
-            At(ink.XMin, ink.YMin), At(ink.XMax, ink.YMin), At(ink.XMax, ink.YMax), At(ink.XMin, ink.YMax));
+            At(shape.XMin, shape.YMin, seen.XMin, seen.YMin), At(shape.XMax, shape.YMin, seen.XMax, seen.YMin),
+            At(shape.XMax, shape.YMax, seen.XMax, seen.YMax), At(shape.XMin, shape.YMax, seen.XMin, seen.YMax));
 
-        Vertex At(float u, float v) => new(pose.Center + (2 * u - 1) * right + (2 * v - 1) * up, color, new Vector2(u, v));
+        Vertex At(float x, float y, float u, float v) =>
+            new(pose.Center + (2 * x - 1) * right + (2 * y - 1) * up, color, new Vector2(u, v));
     }
 
     private Vector2 SpotInShape()

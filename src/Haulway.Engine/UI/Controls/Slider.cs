@@ -10,6 +10,9 @@ public class Slider : Control, IDragListener
     /// <summary>Raised when the value changes, by a pointer or by code.</summary>
     public event Action<float>? Changed;
 
+    /// <summary>Raised whenever the value is shown, also when set silently, for a face that shows more than the handle.</summary>
+    public event Action<float>? Shown;
+
     public float Min { get; init; }
 
     public float Max { get; init; } = 1;
@@ -91,6 +94,7 @@ public class Slider : Control, IDragListener
             Span(Handle, end, end);
         if (Fill is not null)
             Span(Fill, Math.Min(start, end), Math.Max(start, end));
+        Shown?.Invoke(Value);
     }
 
     private void Span(Element element, float from, float to)

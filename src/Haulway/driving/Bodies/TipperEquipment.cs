@@ -61,6 +61,9 @@ public sealed class TipperEquipment : Equipment, ILooseCargoCapable
 
         looseCargo.SetCargoData(kind, cargoSave as LoadedLooseCargo);
         particles.Pour(kind);
+
+        // The picture narrows with the stream as the heap runs out, and another bed pouring the same kind must not see it.
+        particles.Material = particles.Material!.Copy();
         particleParams = kind.particleParams;
         RefreshParticles();
         if (cargoSave is not null)

@@ -38,7 +38,7 @@ public sealed partial class Game
             return;
         var distance = MathF.Round(drivenKm, 2);
         if (distance != shownDistance)
-            distanceText.Text = $"{Localization.Number(distance, "0.00")} {Localization.GetString("km")}";
+            distanceText.Text = $"{Numbers.Write(distance, "0.00")} {Localization.GetString("km")}";
         shownDistance = distance;
     }
 
@@ -64,7 +64,7 @@ public sealed partial class Game
         trailer?.equipment?.CargoAmountChanged -= trailerCargoAmountChangedHandler;
     }
 
-    private void UpdateMoneyText() => moneyText.Text = player.money.ToString();
+    private void UpdateMoneyText() => moneyText.Text = Numbers.Write(player.money);
 
     private Action<CargoAmountChangedEventArgs>? WatchLoad(Equipment? body, float maxLoadMass, Label weightText)
     {
@@ -88,7 +88,7 @@ public sealed partial class Game
             return;
 
         var tonnes = GameData.GetCargoUnit(EquipmentType.Tipper);
-        var format = Localization.numberFormat;
+        var format = Numbers.culture;
         var weight = isOnRoad
             ? string.Create(format, $"{currentLoadMass:F1} {tonnes}")
             : string.Create(format, $"{loadMass:F1}/{maxLoadMass:F0} {tonnes}");

@@ -56,9 +56,9 @@ public sealed partial class Game
                 vehicleData.health = VehicleData.FullHealth;
         }
 
-        var heading = Localization.GetString("DistanceCovered", Localization.Number(km, "F2"));
+        var heading = Localization.GetString("DistanceCovered", Numbers.Write(km, "F2"));
         if (previousBestKm > 0)
-            heading += "\n" + Localization.GetString("PreviousResult", Localization.Number(previousBestKm, "F2"));
+            heading += "\n" + Localization.GetString("PreviousResult", Numbers.Write(previousBestKm, "F2"));
         RewardWindow.Show(canvasTransform, reward, heading, LoadMap, reward > 0 && AdsManager.isAvailable);
 
         int WorthOf(float distance) => Maths.RoundToInt(distance * distance * ride.route.rewardFactor);

@@ -15,7 +15,10 @@ internal static class CargoStreams
         emitter.FitPicture();
     }
 
-    /// <summary>One repeat of the grain's picture is as large as the largest grain of the stream.</summary>
+    /// <summary>
+    /// The largest grain of the stream shows as much of the grain's picture, a tile of one unit, as it spans of the world, so
+    /// that the picture keeps its size in the world while the grains shrink.
+    /// </summary>
     public static void FitPicture(this ParticleSystem emitter) =>
         emitter.Material!.TextureScale = new Vector2(emitter.Size.Max, emitter.Size.Max);
 

@@ -15,6 +15,7 @@ public sealed class HeapSlide : Component
     private const float FootDepth = 0.1f;
 
     private float lastAmount;
+    private Material? shownMaterial;
 
     public required LooseCargoBehaviour heap { get; init; }
 
@@ -31,7 +32,15 @@ public sealed class HeapSlide : Component
         if (!grains.IsPlaying)
             return;
 
-        grains.Material = stream.Material;
+        if (shownMaterial != stream.Material)
+        {
+            // A grain that slides off is whole, whatever the stream at the tailgate has thinned to, so its picture is its own.
+            shownMaterial = stream.Material;
+            grains.Material = shownMaterial?.Copy();
+            if (grains.Material is not null)
+                grains.FitPicture();
+        }
+
         grains.Rate = Maths.Clamp(tonnesPerSecond * GrainsPerTonne, 0, MaxGrainsPerSecond);
         Transform.LocalPosition = new Vector2(FootX(), FootDepth);
     }

@@ -14,7 +14,7 @@ public sealed class FpsMeter : Component
     {
         var fps = (int)(1 / Time.RealDelta);
         if (fps != lastFps)
-            text.Text = fps.ToString();
+            text.Text = Numbers.Write(fps);
         lastFps = fps;
     }
 }

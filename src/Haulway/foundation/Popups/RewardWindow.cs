@@ -30,7 +30,7 @@ public sealed class RewardWindow : Component
         var window = Resources.Instantiate<RewardWindow>(TemplatePath, parent);
         (window.reward, window.acceptAction) = (reward, acceptAction);
         window.headText.Text = headText;
-        window.rewardText.Text = $"+ ${reward}";
+        window.rewardText.Text = $"+ ${Numbers.Write(reward)}";
         if (isDoubleRewardByAds)
             window.OfferMore();
     }
@@ -41,7 +41,7 @@ public sealed class RewardWindow : Component
 
     private void OfferMore()
     {
-        var offer = $"+ ${raisedReward} (1.5x)";
+        var offer = $"+ ${Numbers.Write(raisedReward)} (1.5x)";
         if (Player.instance.noAds)
         {
             (reward, rewardText.Text) = (raisedReward, offer);

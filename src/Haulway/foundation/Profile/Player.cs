@@ -80,19 +80,15 @@ public sealed partial class Player
             value?.BringUpToDate();
             if (value is { repairs: [_, ..] })
                 Log.Warning($"The profile was repaired: {string.Join("; ", value.repairs)}");
-            if (value is { wasRepaired: true, isFromCloud: true })
-                SaveFile.KeepOriginal(value.sourceText!);
             _instance = value;
         }
     }
 
     public static bool exists => _instance is not null;
 
-    /// <summary>Whether reading or installing this profile changed anything that its text said.</summary>
-    public bool wasRepaired { get; private set; }
-
     /// <summary>
-    /// What reading and installing this profile put right, for the log; a migration and a key that the text lacks are no repair.
+    /// What reading and installing this profile put right or dropped. A migration is no repair, and nor is a key that the text
+    /// lacks or a number that it writes in another way.
     /// </summary>
     internal List<string> repairs { get; } = [];
 
@@ -102,7 +98,11 @@ public sealed partial class Player
     /// <summary>The save text that the profile was read from; null for a new one.</summary>
     internal string? sourceText { get; private set; }
 
-    private bool isFromCloud { get; set; }
+    /// <summary>Whether the profile was read from a cloud payload rather than from a save of this machine.</summary>
+    internal bool isFromCloud { get; private set; }
+
+    /// <summary>When the text that the profile was read from was written, as its own clock had it; 0 for a new one.</summary>
+    internal long writtenTicks { get; private set; }
 
     /// <summary>Every gain also counts towards the best-truckers leaderboard.</summary>
     public int money
@@ -193,11 +193,11 @@ public sealed partial class Player
     {
         var json = B64X.FromDoubleBase64(text);
         var player = SaveJson.Read<Player>(json);
-        // Reading skips unknown keys, and some records mend themselves as they are read.
+        // Reading skips unknown keys and fills in missing ones, and some records mend themselves as they are read.
         var read = SaveJson.Write(player);
-        player.wasRepaired = read != json;
-        player.repairs.AddRange(ProfileChanges.Between(json, read, onlyKeptKeys: true));
+        player.repairs.AddRange(ProfileChanges.Between(json, read, skipFilledKeys: true));
         player.sourceText = text;
+        player.writtenTicks = player.lastSaveTicks;
         return player;
     }
 
@@ -219,7 +219,6 @@ public sealed partial class Player
         ProfileRepair.Run(this);
         var after = SaveJson.Write(this);
         repairs.AddRange(ProfileChanges.Between(before, whole).Concat(ProfileChanges.Between(migrated, after)));
-        wasRepaired |= after != before;
     }
 
     private static void ReportEarnings(long gain)

@@ -13,18 +13,19 @@ internal static class ProfileChanges
 
     /// <param name="before">The record as it was.</param>
     /// <param name="after">The record as it is.</param>
-    /// <param name="onlyKeptKeys">
-    /// Leave out keys that only one side has, since reading skips unknown keys and fills in missing ones.
+    /// <param name="skipFilledKeys">
+    /// Leave out keys that only the record as it is has: reading fills in a key that the text lacks with its default. A key that
+    /// reading skipped, since no field has its name, is still a change: its value is lost.
     /// </param>
-    public static List<string> Between(string before, string after, bool onlyKeptKeys = false)
+    public static List<string> Between(string before, string after, bool skipFilledKeys = false)
     {
         var changes = new List<string>();
         if (before != after)
-            Compare("", JsonNode.Parse(before), JsonNode.Parse(after), onlyKeptKeys, changes);
+            Compare("", JsonNode.Parse(before), JsonNode.Parse(after), skipFilledKeys, changes);
         return changes;
     }
 
-    private static void Compare(string path, JsonNode? before, JsonNode? after, bool onlyKeptKeys, List<string> changes)
+    private static void Compare(string path, JsonNode? before, JsonNode? after, bool skipFilledKeys, List<string> changes)
     {
         switch (before, after)
         {
@@ -32,22 +33,22 @@ internal static class ProfileChanges
                 foreach (var (key, value) in was)
                 {
                     if (@is.TryGetPropertyValue(key, out var now))
-                        Compare(Join(path, key), value, now, onlyKeptKeys, changes);
-                    else if (!onlyKeptKeys)
+                        Compare(Join(path, key), value, now, skipFilledKeys, changes);
+                    else
                         changes.Add($"{Join(path, key)}: dropped");
                 }
                 foreach (var (key, value) in @is)
                 {
-                    if (!onlyKeptKeys && !was.ContainsKey(key))
+                    if (!skipFilledKeys && !was.ContainsKey(key))
                         changes.Add($"{Join(path, key)}: {Shown(value)} added");
                 }
                 break;
             case (JsonArray was, JsonArray @is) when was.Concat(@is).Any() && was.Concat(@is).All(IsRecordWithId):
-                CompareRecords(path, was, @is, onlyKeptKeys, changes);
+                CompareRecords(path, was, @is, skipFilledKeys, changes);
                 break;
             case (JsonArray was, JsonArray @is) when was.Count == @is.Count:
                 for (var i = 0; i < was.Count; i++)
-                    Compare($"{path}[{i}]", was[i], @is[i], onlyKeptKeys, changes);
+                    Compare($"{path}[{i}]", was[i], @is[i], skipFilledKeys, changes);
                 break;
             default:
                 if (!AreSame(before, after))
@@ -56,7 +57,7 @@ internal static class ProfileChanges
         }
     }
 
-    private static void CompareRecords(string path, JsonArray before, JsonArray after, bool onlyKeptKeys, List<string> changes)
+    private static void CompareRecords(string path, JsonArray before, JsonArray after, bool skipFilledKeys, List<string> changes)
     {
         var unmatched = after.ToList();
         foreach (var record in before)
@@ -69,7 +70,7 @@ internal static class ProfileChanges
                 continue;
             }
             unmatched.Remove(match);
-            Compare($"{path}[{Shown(id)}]", record, match, onlyKeptKeys, changes);
+            Compare($"{path}[{Shown(id)}]", record, match, skipFilledKeys, changes);
         }
         foreach (var record in unmatched)
             changes.Add($"{path}: record {Shown(IdOf(record))} added");

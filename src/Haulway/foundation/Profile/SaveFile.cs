@@ -1,6 +1,5 @@
 using System.Text;
 using Haulway.Engine;
-using Vantrel.InAppPurchasing;
 
 namespace Haulway.Foundation;
 
@@ -16,6 +15,12 @@ internal static class SaveFile
     private static bool hasDamageToReport;
     private static Player? restoredProfile;
 
+    /// <summary>
+    /// Raised before the profile is written. A handler that throws an <see cref="IOException"/> holds the write back, and it is
+    /// tried again as any failed write is.
+    /// </summary>
+    internal static event Action? Writing;
+
     public static string path => Application.DataFolder + Player.savePath;
 
     public static string previousPath => Path.ChangeExtension(path, ".previous" + Path.GetExtension(path));
@@ -29,7 +34,7 @@ internal static class SaveFile
             return false;
         if (TryInstall(path))
         {
-            reasonToKeep = Player.instance.wasRepaired ? BeforeRepair : null;
+            reasonToKeep = Player.instance.repairs is [_, ..] ? BeforeRepair : null;
             return true;
         }
 
@@ -61,8 +66,7 @@ internal static class SaveFile
 
     public static void Write(string text)
     {
-        // A purchase that a killed run was crediting is settled by the save that this run read, which is about to be replaced.
-        PurchaseLedger.Reconcile();
+        Writing?.Invoke();
         AtomicFile.WriteText(path, text, reasonToKeep is null ? previousPath : KeptFiles.FreePath(path, reasonToKeep));
         reasonToKeep = null;
     }
@@ -72,7 +76,7 @@ internal static class SaveFile
         var isInstalled = TryInstall(previousPath);
         if (isInstalled)
             restoredProfile = Player.instance;
-        if (!isInstalled || Player.instance.wasRepaired)
+        if (!isInstalled || Player.instance.repairs is [_, ..])
             KeptFiles.TryCopyAside(previousPath, isInstalled ? BeforeRepair : Unreadable);
         return isInstalled;
     }

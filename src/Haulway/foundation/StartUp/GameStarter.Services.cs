@@ -3,6 +3,7 @@ using Haulway.Engine;
 using Haulway.Engine.UI;
 using Haulway.Services;
 using Vantrel.Analytics;
+using Vantrel.InAppPurchasing;
 
 namespace Haulway.Foundation;
 
@@ -37,7 +38,7 @@ public sealed partial class GameStarter
         // The scene stays up until the scores have come, and all that it shows belongs to the old profile.
         UiInput.Enabled = false;
         Game.DestroyVehicleAndCargo();
-        Player.instance = cloudProfile;
+        InstallCloudProfile(cloudProfile);
         GameData.instance.Reset();
         InitPlayerData();
         LoadPlayerScores(StartGame);
@@ -53,6 +54,18 @@ public sealed partial class GameStarter
         AchievementLadder.deliveredTons.Report(player.deliveredCargoAmount);
         AchievementLadder.drivenKilometres.Report(player.traveledDistance);
         AchievementLadder.completedOrders.Report(player.completedCargoTasksCount);
+    }
+
+    /// <summary>
+    /// Makes the cloud's profile the live one. If it had to be put right, its text is kept beside the save; if it is older than
+    /// a purchase, it is paid what it lacks.
+    /// </summary>
+    private static void InstallCloudProfile(Player profile)
+    {
+        Player.instance = profile;
+        if (profile.repairs is [_, ..])
+            SaveFile.KeepOriginal(profile.sourceText!);
+        PurchaseLedger.PayWhatCloudProfileLacks(profile);
     }
 
     private static void InitAdsPlatform(Action onComplete) => AdsManager.InitializeAdsPlatform(onComplete);
@@ -77,7 +90,7 @@ public sealed partial class GameStarter
         SocialPlatformInitializer.Initialize((isSuccess, newPlayer) =>
         {
             if (newPlayer is not null)
-                Player.instance = newPlayer;
+                InstallCloudProfile(newPlayer);
             InitPlayerData();
             if (isSuccess)
                 LoadPlayerScores(onComplete);

@@ -3,6 +3,7 @@ using Haulway.Engine;
 using Haulway.Services;
 using Haulway.Vehicles;
 using Vantrel.Analytics;
+using Vantrel.InAppPurchasing;
 
 namespace Haulway.Foundation;
 
@@ -59,6 +60,7 @@ public sealed partial class GameStarter : Component
         if (RemoteConfig.isNewFixedDeltaTimeEnabled)
             Time.Step = FineStepSeconds;
         gameData.Init();
+        PurchaseLedger.WatchProfileSaves();
         YandexAppMetricaAnalytics.isFirstLaunch = !Player.Load();
         InitLocalization();
         CheckPrivacyConsent(_ =>
@@ -70,8 +72,7 @@ public sealed partial class GameStarter : Component
 
     private static void InitLocalization() => Localization.Init(Player.exists ? Player.instance.language : NewPlayerLanguage());
 
-    private static DeviceLanguage NewPlayerLanguage() =>
-        LanguageCodes.ofDevice == DeviceLanguage.Belarusian ? DeviceLanguage.Russian : LanguageCodes.ofDevice;
+    private static DeviceLanguage NewPlayerLanguage() => LanguageCodes.ForNewPlayer(LanguageCodes.ofDevice);
 
     private static int CalculateStartMoney() => StartMoney;
 

@@ -16,6 +16,10 @@ public static class LanguageCodes
 
     public static DeviceLanguage ofDevice => Parse(Device.SystemLanguage);
 
+    /// <summary>The language of a first start on a system of this language: Belarusian takes the Russian texts.</summary>
+    public static DeviceLanguage ForNewPlayer(DeviceLanguage system) =>
+        system == DeviceLanguage.Belarusian ? DeviceLanguage.Russian : system;
+
     public static DeviceLanguage Parse(string tag) => tag.ToLowerInvariant().Split('-', '_') switch
     {
         ["zh", "cn" or "sg" or "hans", ..] => DeviceLanguage.ChineseSimplified,

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using Haulway.Engine;
 using Haulway.Engine.Content;
 
@@ -9,11 +8,9 @@ namespace Haulway.Foundation;
 public static class Localization
 {
     private const string ResourceFolder = "Localization/";
-    private const string DecimalSeparatorKey = "DecimalSeparator";
 
     private static LocalizationObject? localizationObject;
     private static DeviceLanguage _currentLanguage;
-    private static NumberFormatInfo? _numberFormat;
 
     /// <summary>The language asked for last, also when it has no table and English stands in.</summary>
     public static DeviceLanguage currentLanguage
@@ -28,12 +25,6 @@ public static class Localization
             Init(value);
         }
     }
-
-    /// <summary>
-    /// How the texts in use write a number: with the decimal separator their readers expect, whatever the system's own
-    /// settings, and with digit groups parted by a space.
-    /// </summary>
-    public static NumberFormatInfo numberFormat => _numberFormat ?? NumberFormatInfo.InvariantInfo;
 
     /// <summary>The languages that have a table.</summary>
     public static List<DeviceLanguage> availableLanguages =>
@@ -56,27 +47,23 @@ public static class Localization
             ?? Resources.Load<LocalizationObject>(ResourceFolder + DeviceLanguage.English);
         localizationObject.Init();
         _currentLanguage = language;
-        _numberFormat = NumberFormatInfo.ReadOnly(new NumberFormatInfo
-        {
-            NumberDecimalSeparator = localizationObject.items.GetValueOrDefault(DecimalSeparatorKey, "."),
-            NumberGroupSeparator = " ",
-        });
     }
 
     /// <summary>A key that the table lacks is an error: every table holds every key.</summary>
     public static string GetString(string key) => localizationObject!.items[key].Replace(@"\n", "\n");
 
     /// <summary>
-    /// Replaces "{0}", "{1}" and so on as plain text; there is no format syntax. Numbers are written as the language writes them.
+    /// Replaces "{0}", "{1}" and so on as plain text; there is no format syntax. A number is written in its shortest form, as the
+    /// system's regional format writes it.
     /// </summary>
     public static string GetString(string key, params object[] values)
     {
         var text = GetString(key);
         for (var i = 0; i < values.Length; i++)
-            text = text.Replace($"{{{i}}}", values[i] is IFormattable number ? number.ToString(null, numberFormat) : values[i].ToString());
+        {
+            var value = values[i] is IFormattable number ? number.ToString(null, Numbers.culture) : values[i].ToString();
+            text = text.Replace($"{{{i}}}", value);
+        }
         return text;
     }
-
-    /// <summary>A number as the language writes it, in a .NET numeric format such as "F1" or "0.#".</summary>
-    public static string Number(float value, string format) => value.ToString(format, numberFormat);
 }

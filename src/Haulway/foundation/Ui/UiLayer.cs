@@ -15,4 +15,7 @@ public static class UiLayer
     public const int Dialog = 400;
     public const int Notice = 500;
     public const int Advertisement = 600;
+
+    /// <summary>What a screen on the advertisement layer says over itself.</summary>
+    public const int OverAdvertisement = 700;
 }

@@ -43,7 +43,8 @@ public abstract class VehiclePainting : Component
 
     public virtual void ColorSliders_ValueChanged()
     {
-        (redText.Text, greenText.Text, blueText.Text) = ($"{redSlider.Value}", $"{greenSlider.Value}", $"{blueSlider.Value}");
+        (redText.Text, greenText.Text, blueText.Text) =
+            (Numbers.Write(redSlider.Value), Numbers.Write(greenSlider.Value), Numbers.Write(blueSlider.Value));
         colorPicker.Color = sliderColor;
         ShowCost();
     }
@@ -97,6 +98,6 @@ public abstract class VehiclePainting : Component
     private void ShowCost()
     {
         buyForMoneyButton.Interactable = buyForAdButton.Interactable = cost > 0;
-        costText.Text = $"{cost}";
+        costText.Text = Numbers.Write(cost);
     }
 }

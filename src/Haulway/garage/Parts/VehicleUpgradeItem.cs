@@ -26,7 +26,7 @@ public sealed class VehicleUpgradeItem : Component
         headText.Color = isInstalled ? Theme.Accent : Theme.Text;
         headText.Text = isInstalled ? part.Name + Localization.GetString("Installed") : part.Name;
         dataText.Text = part.GetDisplayedDataString().TrimEnd();
-        priceText.Text = $"{part.price}";
+        priceText.Text = Numbers.Write(part.price);
         buyButton.Object.SetActive(!part.isOwned);
         selectButton.Object.SetActive(part.isOwned && !isInstalled);
         installedMark.SetActive(part.isOwned && isInstalled);

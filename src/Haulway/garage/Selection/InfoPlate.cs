@@ -2,7 +2,6 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
-using static System.FormattableString;
 
 namespace Haulway.Garage;
 
@@ -33,9 +32,9 @@ public sealed class InfoPlate : Component
 
     public void ShowTransmission(string text) => Show(transmissionText, text);
 
-    public void ShowMaxLoad(float tonnes) => Show(maxLoadMassText, Invariant($"{tonnes} {Localization.GetString("t")}"));
+    public void ShowMaxLoad(float tonnes) => Show(maxLoadMassText, Numbers.Write($"{tonnes} {Localization.GetString("t")}"));
 
-    public void ShowHealth(int health) => Show(healthText, $"{health} %");
+    public void ShowHealth(int health) => Show(healthText, $"{Numbers.Write(health)} %");
 
     public void ShowFuel(string text, bool isElectric)
     {

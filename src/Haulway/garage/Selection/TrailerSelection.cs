@@ -150,7 +150,7 @@ public sealed class TrailerSelection : Component
         if (!shown.isOwned)
         {
             shown.EquipmentIndex = 0;
-            trailerPriceText.Text = $"{shown.price}";
+            trailerPriceText.Text = Numbers.Write(shown.price);
         }
 
         var mustMatchTruck = MustMatchTruck(shown);

@@ -4,7 +4,6 @@ using Haulway.Engine;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
 using Haulway.Vehicles;
-using static System.FormattableString;
 
 namespace Haulway.Garage;
 
@@ -71,7 +70,7 @@ public sealed class VehicleSelection : Component
         if (!truck.isOwned)
         {
             truck.ResetEquipment();
-            vehiclePriceText.Text = $"{truck.price}";
+            vehiclePriceText.Text = Numbers.Write(truck.price);
         }
         vehicleImage?.Object.Destroy();
         vehicleImage = VehicleImage.Create(VehicleImage.Type.Vehicle, truck, GarageMenu.instance.vehicleImageParent);
@@ -85,10 +84,10 @@ public sealed class VehicleSelection : Component
 
     public void UpdateVehicleData()
     {
-        var capacity = Invariant($"{truck.fuelCapacity} {Localization.GetString(isElectric ? "kWh" : "L")}");
+        var capacity = Numbers.Write($"{truck.fuelCapacity} {Localization.GetString(isElectric ? "kWh" : "L")}");
         infoPlate.ShowName(truck.Name);
         infoPlate.ShowMaxLoad(truck.maxLoadMass);
-        infoPlate.ShowFuel(truck.isOwned ? $"{truck.fuel:F0}/{capacity}" : capacity, isElectric);
+        infoPlate.ShowFuel(truck.isOwned ? $"{Numbers.Write(truck.fuel, "F0")}/{capacity}" : capacity, isElectric);
         if (truck.isOwned)
         {
             infoPlate.ShowHealth(truck.health);

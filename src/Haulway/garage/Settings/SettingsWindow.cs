@@ -61,7 +61,8 @@ public sealed class SettingsWindow : Component
     {
         languageSetting.items =
             [.. Localization.availableLanguages.Select(l => new Setting.Item(Localization.NameOf(l), (int)l))];
-        targetFrameRateSetting.items = [.. GameData.frameRates.Select((rate, index) => new Setting.Item($"{rate}", index))];
+        targetFrameRateSetting.items =
+            [.. GameData.frameRates.Select((rate, index) => new Setting.Item(Numbers.Write(rate), index))];
         languageSetting.Changed += LanguageSetting_Changed;
         targetFrameRateSetting.Changed += TargetFrameRateSetting_Changed;
     }

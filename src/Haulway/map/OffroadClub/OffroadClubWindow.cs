@@ -114,7 +114,7 @@ public sealed class OffroadClubWindow : MapWindow
     private void ShowRecord(Label label, SocialScore? score)
     {
         if (!IsGone)
-            label.Text = string.Create(Localization.numberFormat, $"{(score?.value ?? 0) / MetresPerKilometre} {Localization.GetString("km")}");
+            label.Text = Numbers.Write($"{(score?.value ?? 0) / MetresPerKilometre} {Localization.GetString("km")}");
     }
 
     /// <summary>The table's row for one route.</summary>

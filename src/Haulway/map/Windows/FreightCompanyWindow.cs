@@ -2,7 +2,6 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
-using static System.FormattableString;
 
 namespace Haulway.WorldMap;
 
@@ -71,9 +70,9 @@ public sealed class FreightCompanyWindow : MapWindow
     {
         var unit = GameData.GetCargoUnit(line.cargo);
         item.ShowKind(line.cargo);
-        item.currentAmountText.Text = Invariant($"{MathF.Floor(line.delivered * Tenths) / Tenths:0.#} {unit}");
-        item.targetAmountText.Text = Invariant($"{MathF.Ceiling(line.required * Tenths) / Tenths:0.#} {unit}");
-        item.rewardText.Text = Invariant($"${line.reward}");
+        item.currentAmountText.Text = Numbers.Write($"{MathF.Floor(line.delivered * Tenths) / Tenths:0.#} {unit}");
+        item.targetAmountText.Text = Numbers.Write($"{MathF.Ceiling(line.required * Tenths) / Tenths:0.#} {unit}");
+        item.rewardText.Text = Numbers.Write($"${line.reward}");
     }
 
     private sealed record Line(CargoData cargo, float delivered, float required, int reward);

@@ -1,10 +1,8 @@
-using System.Globalization;
 using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Graphics;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
-using static System.FormattableString;
 
 namespace Haulway.WorldMap;
 
@@ -43,7 +41,7 @@ public sealed class ProductionCompanyWindow : MapWindow
         (company, state, this.hasElectricity) = (productionCompany, productionCompanyState, hasElectricity);
         portrait.Sprite = company.picture;
         headText.Text = company.canUpgrade
-            ? $"{company.displayName} ({Localization.GetString("Lvl")}. {state.level})"
+            ? $"{company.displayName} ({Localization.GetString("Lvl")}. {Numbers.Write(state.level)})"
             : company.displayName;
         electricityIcon.Object.SetActive(company.needElectricity);
         electricityIcon.Color = hasElectricity ? Color.Yellow : Color.Red;
@@ -129,7 +127,7 @@ public sealed class ProductionCompanyWindow : MapWindow
 
         // Fertilizer only speeds a farm up, so having none is no cause for alarm.
         item.amountText.Color = stock <= 0 && offer.id != FertilizerId ? Color.Red : Color.Black;
-        item.costText.Text = Invariant($"${offer.cost}/{UnitOf(offer)}");
+        item.costText.Text = Numbers.Write($"${offer.cost}/{UnitOf(offer)}");
     }
 
     private void FillExport(ExportItem item, Cargo offer)
@@ -157,7 +155,7 @@ public sealed class ProductionCompanyWindow : MapWindow
     private static string? UnitOf(Cargo cargo) => GameData.GetCargoUnit(cargo.GetData());
 
     private static string Amount(Cargo cargo, float amount, string format = "0.#") =>
-        $"{Localization.Number(amount, format)} {UnitOf(cargo)}";
+        $"{Numbers.Write(amount, format)} {UnitOf(cargo)}";
 
     private sealed class ImportItem(SceneObject row) : CargoRow(row)
     {

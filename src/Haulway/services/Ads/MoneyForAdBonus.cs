@@ -20,9 +20,16 @@ public sealed class MoneyForAdBonus : Component
 
     public required int _amount { private get; init; }
 
-    private string offerText => $"+ ${_totalAmount}";
+    private string offerText => $"+ ${Numbers.Write(_totalAmount)}";
 
-    public void OnButtonClick() => AdsManager.ShowRewardedAd(GiveBonus);
+    /// <summary>Where there are no ads at all the offer still shows, and a press says that no ad can be played.</summary>
+    public void OnButtonClick()
+    {
+        if (AdsManager.activeAdsPlatform is null)
+            PopupMessage.Show(Localization.GetString("NoAdToShow"));
+        else
+            AdsManager.ShowRewardedAd(GiveBonus);
+    }
 
     protected override void OnStart() => StartRoutine(MakeOffer(Player.instance));
 

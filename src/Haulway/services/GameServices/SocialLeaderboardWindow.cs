@@ -1,3 +1,4 @@
+using System.Globalization;
 using Haulway.Engine;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
@@ -14,6 +15,9 @@ public sealed class SocialLeaderboardWindow : Component
     private const float NextPagePosition = 0.5f;
 
     private static readonly Color PlayerColor = new(1, 0, 0, 1);
+
+    // This list has a way of its own to write a score: in groups of three parted by a space, on every system.
+    private static readonly NumberFormatInfo s_numberFormatInfo = NumberFormatInfo.ReadOnly(new() { NumberGroupSeparator = " " });
 
     internal Label _headText = null!;
     internal ScrollView _scrollRect = null!;
@@ -163,9 +167,9 @@ public sealed class SocialLeaderboardWindow : Component
     {
         var name = _users?.FirstOrDefault(user => user.id == score.userID)?.userName ?? "Unknown";
         row.rowObject.SetActive(true);
-        row.userText.Text = $"{score.rank}. {name}";
+        row.userText.Text = $"{Numbers.Write(score.rank)}. {name}";
         row.scoreText.Text = _scoreFormat
-            .Replace("{value}", DigitGroups.Format(score.value))
+            .Replace("{value}", score.value.ToString("N0", s_numberFormatInfo))
             .Replace("{formattedValue}", score.formattedValue);
     }
 

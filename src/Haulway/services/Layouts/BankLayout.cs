@@ -32,7 +32,7 @@ internal static class BankLayout
         Ui.Column(
                 Ui.Picture(Sprite.Load("services/money-packs.svg", product.currentId)).Aligned(Align.Center),
                 Ui.Quiet($"Pack_{product.currentId}").TextAligned(Align.Center),
-                Ui.Row(Ui.Coin(), Ui.Heading().Reading(DigitGroups.Format(product.payout)).Wrapping(false))
+                Ui.Row(Ui.Coin(), Ui.Heading().Reading(Numbers.Write(product.payout, "N0")).Wrapping(false))
                     .Spaced(Theme.Gap).Aligning(along: Align.Center),
                 Ui.Spacer(),
                 Ui.PrimaryButton("Buy", buy, Ui.Caption(out price).FontSize(Theme.CompactFont).Wrapping()).Padded(Theme.Gap, 0))

@@ -36,7 +36,6 @@ public sealed class VehicleControls : Component
     internal CrossPlatformAudioSource gearShiftAudioSource = null!;
 
     private VehicleControlsSavedData? savedData;
-    private bool isLeverFollowing;
     private (InputAction Action, Action Handler)[] bindings = [];
 
     public VehicleController vehicleController { get; private set; } = null!;
@@ -125,12 +124,22 @@ public sealed class VehicleControls : Component
         if (!vehicleController.Exists())
             return;
 
-        // A breakdown parks the truck and a repair puts it back in gear, neither by the lever. The lever only follows, for
-        // setting the mode again from it would announce the change twice.
-        isLeverFollowing = true;
-        modeSlider.Value = LeverPosition(gearbox.mode);
-        isLeverFollowing = false;
+        FollowGearbox();
         dashboard.OnUpdate();
+    }
+
+    /// <summary>
+    /// A breakdown parks the truck and a repair puts it back in gear, neither by the lever. The lever only follows, without its
+    /// listener, for setting the mode again from it would announce the change twice.
+    /// </summary>
+    private void FollowGearbox()
+    {
+        var position = LeverPosition(gearbox.mode);
+        if (modeSlider.Value == position)
+            return;
+        modeSlider.SetSilently(position);
+        ShowGearButtons();
+        gearShiftAudioSource.Play();
     }
 
     protected override void OnDestroy()
@@ -161,8 +170,7 @@ public sealed class VehicleControls : Component
 
     private void SetCombustionMode(float position)
     {
-        if (!isLeverFollowing)
-            gearbox.mode = (Gearbox.Mode)position;
+        gearbox.mode = (Gearbox.Mode)position;
         ShowGearButtons();
         gearShiftAudioSource.Play();
     }
@@ -181,8 +189,7 @@ public sealed class VehicleControls : Component
 
     private void SetElectricMode(float position)
     {
-        if (!isLeverFollowing)
-            gearbox.mode = (int)position == MotorBrakingPosition ? Gearbox.Mode.DB : (Gearbox.Mode)position;
+        gearbox.mode = (int)position == MotorBrakingPosition ? Gearbox.Mode.DB : (Gearbox.Mode)position;
         gearShiftAudioSource.Play();
     }
 

@@ -73,6 +73,31 @@ public sealed class ParticleSystemTests : DrawingTest
     }
 
     [Theory]
+    [InlineData(1, 0, "#ffffff", Black, Red, Red, Blue)]
+    // Less of the picture, about its middle, drawn larger.
+    [InlineData(0.5f, 0, "#ffffff", Blue, Red, Red, Red)]
+    [InlineData(2, 0, "#ffffff", Red, Red, Blue, Blue)]
+    // Shifted right by a quarter of the picture; what lies past its clear edge is not drawn.
+    [InlineData(0.5f, 0.25f, "#ffffff", Red, Blue, Blue, Black)]
+    [InlineData(1, 0, Red, Black, Red, Red, Black)]
+    public void A_particle_shows_its_picture_at_the_scale_and_shift_and_in_the_colour_of_its_material(
+        float scale, float shift, string tint, string far, string middle, string near, string edge)
+    {
+        // A red square in a blue one, on a clear ground.
+        var squares = Sprite.Load(Svg("<path d='M10 10h80v80H10z' fill='#00f'/><path d='M30 30h40v40H30z' fill='#f00'/>"));
+        var material = new Material
+        {
+            Texture = squares, TextureScale = new Vector2(scale), TextureOffset = new Vector2(shift, 0),
+            Color = Color.Parse(tint),
+        };
+        var system = Show(new ParticleSystem { Size = 1, Rotation = 0, Material = material });
+        system.Emit(Vector2.Zero);
+        GameLoop.Frame(0.02);
+
+        Assert.Equal([far, middle, near, edge], ColorsAt((-0.45f, 0), (0, 0), (0.15f, 0), (0.35f, 0)));
+    }
+
+    [Theory]
     // The one on top shows whole, turned its own way.
     [InlineData(1, 1, 1, Blue, Red, Blue)]
     // The rim of a larger one beneath still shows.

@@ -62,16 +62,22 @@ public class TankTests : BodyTest
         Assert.NotEqual(tank.looseCargo.IsRunning, tank.liquidCargo.IsRunning);
     }
 
-    [Fact]
-    public void Powder_drains_in_white_grains_as_large_as_its_largest_whatever_tinted_its_picture_before()
+    [Theory]
+    // Something tinted the powder's picture red before, but the drain shows it in its own colours, and whole.
+    [InlineData("Cement", "#ff0000", "#d0d4ce")]
+    // A white drop takes the colour of the liquid.
+    [InlineData("Milk", null, "#fdfaf0")]
+    public void The_drain_pours_powder_in_its_own_colours_and_a_liquid_in_its_colour(string kind, string? tint, string middle)
     {
-        var cement = Kind<DustyLooseCargoData>("Cement");
-        cement.particleMaterial.Color = new Color(1, 0, 0);
+        var cargo = Kind<CargoData>(kind);
+        if (cargo is DustyLooseCargoData powder && tint is not null)
+            powder.particleMaterial.Color = Color.Parse(tint);
 
-        tank.SetCargo(cement, null);
+        tank.SetCargo(cargo, null);
+        var (color, cover) = DrawOneGrain(tank.drainParticles);
 
-        Assert.Same(cement.particleMaterial, tank.drainParticles.Material);
-        Assert.Equal(Color.White, cement.particleMaterial.Color);
-        Assert.Equal(new Vector2(cement.particleParams.maxSize), cement.particleMaterial.TextureScale);
+        Assert.Equal(middle, color);
+        if (cargo is DustyLooseCargoData)
+            Assert.InRange(cover, 0.5f, 0.8f);
     }
 }

@@ -51,19 +51,31 @@ public class TipperTests : BodyTest
     }
 
     [Fact]
-    public void The_stream_at_the_tailgate_thins_with_the_heap_and_its_grains_picture_follows()
+    public void The_stream_at_the_tailgate_thins_with_the_heap_and_its_grains_then_show_the_middle_of_their_picture()
     {
         var (tipper, coal) = (Mount<TipperEquipment>(EquipmentType.Tipper), Kind<LooseCargoData>("Coal"));
         tipper.SetCargo(coal, new LoadedLooseCargo { amount = 6 });
-        var full = tipper.particles.Size.Max;
-        Assert.Equal(new Vector2(full), coal.particleMaterial.TextureScale);
+        var full = (tipper.particles.Size.Max, DrawOneGrain(tipper.particles).Cover);
 
         tipper.SetEngineRunning(true);
         tipper.UnloadCargo(null);
         RunSeconds(50);
+        var thin = (tipper.particles.Size.Max, DrawOneGrain(tipper.particles).Cover);
 
-        Assert.True(tipper.particles.Size.Max < full);
-        Assert.Equal(new Vector2(tipper.particles.Size.Max), coal.particleMaterial.TextureScale);
+        // A whole handful of lumps leaves gaps; a grain that shows only the middle of one lump is all lump.
+        Assert.Equal(coal.particleParams.maxSize, full.Max);
+        Assert.InRange(full.Cover, 0.1f, 0.6f);
+        Assert.True(thin.Max < full.Max / 5);
+        Assert.InRange(thin.Cover, 0.95f, 1);
+
+        // The grains that slid off the floor of the bed were whole all along.
+        Assert.InRange(DrawOneGrain(tipper.Object.RequireInChildren<HeapSlide>().grains).Cover, 0.1f, 0.6f);
+
+        // Another bed that starts to pour the same kind neither widens this picture nor takes on its narrowing.
+        var other = Mount<TipperEquipment>(EquipmentType.Tipper, at: new Vector2(20, 0));
+        other.SetCargo(coal, new LoadedLooseCargo { amount = 6 });
+        Assert.InRange(DrawOneGrain(tipper.particles).Cover, 0.95f, 1);
+        Assert.InRange(DrawOneGrain(other.particles).Cover, 0.1f, 0.6f);
     }
 
     [Fact]

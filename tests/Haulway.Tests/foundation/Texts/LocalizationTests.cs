@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 using Haulway.Engine.Content;
 using Haulway.Engine.Graphics;
@@ -46,35 +45,6 @@ public sealed class LocalizationTests : CatalogueTest
     [Fact]
     public void Placeholders_are_plain_replacements_in_order_and_a_written_line_break_is_one() =>
         Assert.Equal("5 t\nStarted: t\nPlayed: {2}", Localization.GetString("SavedGameInfo", "5 {1}", "t"));
-
-    [Theory]
-    [InlineData(DeviceLanguage.English, ".")]
-    [InlineData(DeviceLanguage.French, ",")]
-    [InlineData(DeviceLanguage.German, ",")]
-    [InlineData(DeviceLanguage.Italian, ",")]
-    [InlineData(DeviceLanguage.Japanese, ".")]
-    [InlineData(DeviceLanguage.Russian, ",")]
-    [InlineData(DeviceLanguage.Slovak, ",")]
-    [InlineData(DeviceLanguage.Spanish, ",")]
-    [InlineData(DeviceLanguage.Turkish, ",")]
-    [InlineData(DeviceLanguage.Korean, ".")]
-    public void Numbers_are_written_as_the_language_shown_writes_them_whatever_the_system_does(
-        DeviceLanguage language, string separator)
-    {
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(separator == "." ? "de-DE" : "en-US");
-        try
-        {
-            Localization.currentLanguage = language;
-
-            Assert.Contains($"1{separator}5", Localization.GetString("DistanceCovered", 1.5f));
-            Assert.Equal($"12 345{separator}7", Localization.Number(12_345.67f, "N1"));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
-    }
 
     [Theory]
     [InlineData("en", DeviceLanguage.English)]

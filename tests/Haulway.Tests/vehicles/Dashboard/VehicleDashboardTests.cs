@@ -1,7 +1,9 @@
+using System.Numerics;
 using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Engine.UI;
+using Haulway.Foundation;
 using Haulway.Vehicles;
 using Haulway.Workbench;
 
@@ -43,19 +45,47 @@ public sealed class VehicleDashboardTests
         }
     }
 
+    // A number of every step, from a short dial with room to spare to the fastest truck's, whose numbers must shrink to fit.
     [Theory]
-    [InlineData(20, "0 5 10 15 20")]
-    [InlineData(80, "0 10 20 30 40 50 60 70 80")]
-    [InlineData(150, "0 30 60 90 120 150")]
-    [InlineData(130, "0 30 50 70 90 110 130")]
-    [InlineData(180, "0 30 60 90 120 150 180")]
-    public void The_speedometer_has_as_many_numbers_as_fit(float maxSpeed, string numbers)
+    [InlineData("Speedometer", 20, 5, 20)]
+    [InlineData("Speedometer", 110, 10, 110)]
+    [InlineData("Speedometer", 150, 10, 150)]
+    [InlineData("Speedometer", 190, 10, 190)]
+    [InlineData("Tachometer", 2500, 5, 30)]
+    [InlineData("Tachometer", 7000, 10, 80)]
+    [InlineData("Tachometer", 12000, 40, 160)]
+    public void Every_number_of_a_dial_is_drawn_upright_and_clear_of_the_others_and_of_the_ticks(
+        string dialName, float top, int step, int lastNumber)
     {
-        var panel = DashboardLayout.Create(out var dashboard).Object;
+        using var game = Pilot.Start(Profiles.InGarage());
+        var panel = DashboardLayout.Create(out var dashboard);
+        Scenes.Active.Add(Ui.Screen("Dials", UiLayer.Window, panel.At(Anchor.Center)).Object);
+        if (dialName == "Speedometer")
+            dashboard.speedometer.Initialize(top);
+        else
+            dashboard.tachometer.Initialize(600, 1500, 2000, top);
+        game.Frames();
 
-        dashboard.speedometer.Initialize(maxSpeed);
+        var dial = panel.Object.FindChild(dialName)!;
+        var numbers = dial.GetAllInChildren<Label>().Where(label => label.Object.Name == "Number").ToList();
+        var everyStep = Enumerable.Range(0, lastNumber / step + 1).Select(i => i * step);
+        Assert.Equal(string.Join(" ", everyStep), NumbersOn(panel.Object, dialName));
+        Assert.All(numbers, number => Assert.Equal(0, Maths.DeltaAngle(0, number.Transform.Rotation), tolerance: 0.01));
 
-        Assert.Equal(numbers, NumbersOn(panel, "Speedometer"));
+        var inks = numbers.Select(number => number.Ink.Single()).ToList();
+        var overlapping = from a in inks.Index()
+                          from b in inks.Index()
+                          where a.Index < b.Index && a.Item.Overlaps(b.Item)
+                          select (numbers[a.Index].Text, numbers[b.Index].Text);
+        Assert.Empty(overlapping);
+
+        // No corner of a number reaches out as far as the inner end of a tick.
+        var middle = dial.Require<Element>().ScreenRect.Center;
+        var tickEnds = dial.GetAllInChildren<Element>().Where(tick => tick.Object.Name == "Plate" && tick.Object.IsActiveInScene)
+            .Min(tick => Vector2.Distance(tick.ScreenRect.Center, middle) - tick.Size.Y * Canvas.ScreenScale / 2);
+        var reach = inks.Max(ink => new[] { ink.Min, ink.Max, new(ink.XMin, ink.YMax), new(ink.XMax, ink.YMin) }
+            .Max(corner => Vector2.Distance(middle, corner)));
+        Assert.InRange(reach, 0, tickEnds);
     }
 
     [Fact]
@@ -72,6 +102,26 @@ public sealed class VehicleDashboardTests
         Assert.Equal(0.25, ShareShown(Dashboard.fuelmeter), 0.03);
         Assert.Equal((Color.Green, "00042"), (Dashboard.fuelmeter.consumptionIndicator.Color, Dashboard.mileageLabel.Text));
         Assert.False(Dashboard.attentionIndicator.Enabled);
+    }
+
+    // A motor draws charge only while its speed changes, and then by the pedal: so it shows red while pulling away, and green
+    // when parked with the pedal down, since the motor stands still in P, and when coasting.
+    [Fact]
+    public void The_electric_trucks_consumption_light_follows_the_pedal_only_while_the_motor_speeds_up_or_slows()
+    {
+        using var game = Pilot.Start(Profiles.OnRoad(new RigChoice("Voltine"), length: 1000));
+        var light = Dashboard.fuelmeter.consumptionIndicator;
+        Assert.Equal(Color.Black, light.Color);
+
+        game.StartEngine().Hold(Key.D).Wait(1);
+        Assert.Equal(Color.Green, light.Color);
+
+        game.SelectMode(Gearbox.Mode.D).WaitUntil(() => game.TruckKmh > 30, 20);
+        Assert.Equal(Color.Red, light.Color);
+
+        game.Release(Key.D).Wait(1);
+        Assert.True(game.TruckKmh > 20);
+        Assert.Equal(Color.Green, light.Color);
     }
 
     [Fact]

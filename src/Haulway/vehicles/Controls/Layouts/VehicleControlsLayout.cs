@@ -122,7 +122,7 @@ public static class VehicleControlsLayout
             Direction = SliderDirection.TopToBottom,
             Handle = knob,
         };
-        slider.Changed += position => chosen.Text = modes[(int)position];
+        slider.Shown += position => chosen.Text = modes[(int)position];
 
         var gate = Ui.Box("Gate").Filling(new Insets(0, LeverMargin + KnobHeight / 2));
         foreach (var (position, mode) in modes.Index())

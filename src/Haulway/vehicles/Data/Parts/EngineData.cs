@@ -14,5 +14,5 @@ public abstract class EngineData : VehiclePartData
     public required float maxRpm { get; init; }
 
     public override string GetDisplayedDataString() =>
-        $"{maxPower}{Localization.GetString("HP")}\n{maxTorque}{Localization.GetString("NM")}";
+        $"{Numbers.Write(maxPower)}{Localization.GetString("HP")}\n{Numbers.Write(maxTorque)}{Localization.GetString("NM")}";
 }

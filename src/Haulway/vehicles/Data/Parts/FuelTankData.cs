@@ -5,5 +5,5 @@ namespace Haulway.Vehicles;
 /// <summary>A tank, in litres.</summary>
 public sealed class FuelTankData : SupplySystemSourceData
 {
-    public override string GetDisplayedDataString() => $"{capacity}{Localization.GetString("L")}";
+    public override string GetDisplayedDataString() => $"{Numbers.Write(capacity)}{Localization.GetString("L")}";
 }

@@ -18,5 +18,5 @@ public sealed class GearboxData : VehiclePartData
     public int maxSpeed { get; init; }
 
     public override string GetDisplayedDataString() =>
-        $"{Localization.GetString("GearboxGearsCount", gears.Length)}\n{maxSpeed} {Localization.GetString("kmh")}";
+        $"{Localization.GetString("GearboxGearsCount", gears.Length)}\n{Numbers.Write(maxSpeed)} {Localization.GetString("kmh")}";
 }
