@@ -64,11 +64,6 @@ public sealed partial class Game : Component
         ShowRig();
         SetCameraTarget(isVehicleTarget: true, isSmooth: false);
         SetUpMode();
-        if (!isOnRoad)
-        {
-            var (xMin, xMax) = Yard.WorkSpan();
-            vehicleCameraBehaviour!.Show(cameraController, xMin, xMax);
-        }
         ConnectGasStation();
         ConnectCrane();
         StartDisplay();

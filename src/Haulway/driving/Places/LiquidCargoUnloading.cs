@@ -30,9 +30,9 @@ public sealed class LiquidCargoUnloading : Component, ITriggerListener
 
     public void SetUnloading(bool isEnabled)
     {
-        if (isEnabled && equipment is { cargoAmount: > 0 } tank)
-            tank.UnloadCargo(_ => OnDrained(tank));
-        else if (!isEnabled)
+        if (isEnabled)
+            OpenDrain();
+        else
         {
             foreach (var inside in tanksInside)
                 inside.StopCargoUnloading();
@@ -69,14 +69,21 @@ public sealed class LiquidCargoUnloading : Component, ITriggerListener
 
     protected override void OnCreate() => unloadingButton.Changed += SetUnloading;
 
-    /// <summary>A drain shuts when the engine stops, and an empty tank has nothing to give: the toggle says so.</summary>
+    /// <summary>
+    /// A tank's drain shuts while the engine is off. The toggle stays as the player left it, and while it is on the drain opens
+    /// again as soon as the engine runs.
+    /// </summary>
     protected override void OnPhysicsStep()
     {
-        var isDraining = false;
-        foreach (var tank in tanksInside)
-            isDraining |= tank.isUnloading;
-        if (unloadingButton.IsOn != isDraining)
-            unloadingButton.SetSilently(isDraining);
+        if (unloadingButton.IsOn)
+            OpenDrain();
+    }
+
+    /// <summary>Drains the tank that the toggle works, when it holds cargo; it pumps only while the engine runs.</summary>
+    private void OpenDrain()
+    {
+        if (equipment is { cargoAmount: > 0, isUnloading: false } tank)
+            tank.UnloadCargo(_ => OnDrained(tank));
     }
 
     private static TankEquipment? TankOf(Collider outlet) =>

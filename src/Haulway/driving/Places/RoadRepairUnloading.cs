@@ -7,8 +7,8 @@ namespace Haulway.Driving;
 /// <summary>A paver waiting behind the rig. It takes the whole load of asphalt while steam hides the screen.</summary>
 public sealed class RoadRepairUnloading : Component, ITriggerListener
 {
-    // Near enough for the paver to be seen beside the whole rig as the drive begins.
-    private const float DistanceBehindRig = 3;
+    // Far enough behind the rearmost tailgate that the rig has to be backed up to the paver.
+    private const float DistanceBehindRig = 5;
     private const float FadeSeconds = 2;
 
     private readonly BodiesInside<TipperEquipment> bodiesInside = new();

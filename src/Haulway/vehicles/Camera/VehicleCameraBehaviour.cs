@@ -78,19 +78,6 @@ public sealed class VehicleCameraBehaviour : CameraController.ScriptableBehaviou
     }
 
     /// <summary>
-    /// Starts the view on a stretch of the world, as a yard does to show its place beside the whole rig: as wide as it needs
-    /// within the zoom, and as near its middle as the pan lets it.
-    /// </summary>
-    public void Show(CameraController cameraController, float xMin, float xMax)
-    {
-        var truck = _vehicleTransform!.Object.Require<VehicleController>();
-        var pivot = truck.Transform.ToWorld(truck.GetVehiclePivot()).X;
-        _size = Maths.Clamp((xMax - xMin) / (2 * _camera.Aspect), MinSize, MaxSize);
-        _offsetX = Maths.Clamp((xMin + xMax) / 2 - pivot, _minX, _maxX);
-        cameraController.SetSize(_size, isSmooth: false);
-    }
-
-    /// <summary>
     /// The truck can be panned to the edge of the view, and a rig longer than that until its ends are in the middle.
     /// </summary>
     private void MeasurePanBounds(VehicleController truck)

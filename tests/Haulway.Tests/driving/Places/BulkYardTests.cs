@@ -115,10 +115,14 @@ public class BulkYardTests
         game.WaitUntil(() => game.CanTap("Accept"), 10, "the reward");
     }
 
+    /// <summary>
+    /// A bed that cannot lift with the engine off turns its toggle back, and it has to be tapped again; the drain's toggle
+    /// stays on, and the tank drains as soon as the engine runs.
+    /// </summary>
     [Theory]
-    [InlineData("Gravel")]
-    [InlineData("Milk")]
-    public void With_the_engine_off_the_unload_toggle_turns_back_and_works_once_the_engine_runs(string cargo)
+    [InlineData("Gravel", false)]
+    [InlineData("Milk", true)]
+    public void With_the_engine_off_nothing_unloads_and_the_toggle_works_once_the_engine_runs(string cargo, bool staysOn)
     {
         using var game = Pilot.Start(Profiles.InUnloadingYard(cargo, new RigChoice("Dorrin"), amount: 2));
         var body = YardWork.CargoBodies[0];
@@ -130,9 +134,12 @@ public class BulkYardTests
 
         game.Tap("Unload").Wait(2);
         Assert.Equal(load, body.cargoAmount);
-        Assert.DoesNotContain(Localization.GetString("StopCargoWork"), game.Texts);
+        Assert.Equal(staysOn, game.Texts.Contains(Localization.GetString("StopCargoWork")));
 
-        game.StartEngine().Tap("Unload").WaitUntil(() => body.cargoAmount == 0, 60, "an empty body");
+        game.StartEngine();
+        if (!staysOn)
+            game.Tap("Unload");
+        game.WaitUntil(() => body.cargoAmount == 0, 60, "an empty body");
         game.WaitUntil(() => game.CanTap("Accept"), 10, "the reward");
     }
 

@@ -2,6 +2,7 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Physics;
 using Haulway.Foundation;
+using Haulway.Vehicles;
 using Haulway.Workbench;
 using Haulway.WorldMap;
 
@@ -85,6 +86,44 @@ public class DeliveryTests
         game.Wait(4).Accept().DriveToFinish();
         Assert.Equal((1, money + order.reward, 1, false),
             (reports, Player.instance.money, Player.instance.repairedRoadsCount, road.isClosed));
+    }
+
+    [Theory]
+    [InlineData("Dorrin", null)]
+    [InlineData("Dorrin", "Tolly")]
+    public void The_paver_waits_a_couple_of_metres_behind_the_rig_and_offers_its_toggle_up_against_it(
+        string truck, string? trailer)
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("HotAsphalt", new RigChoice(truck, trailer), amount: 2));
+        var startX = game.TruckX;
+        Assert.False(game.IsShown("Unload"));
+
+        game.StartEngine().SelectMode(Gearbox.Mode.R);
+        Reverse(game, until: () => game.IsShown("Unload"));
+        Assert.InRange(startX - game.TruckX, 1.5f, 2.5f);
+
+        // On until the paver's hopper stops the rig, still with its toggle.
+        var (lastX, stillSince) = (game.TruckX, Time.Game);
+        Reverse(game, until: () =>
+        {
+            if (MathF.Abs(game.TruckX - lastX) > 0.002f)
+                (lastX, stillSince) = (game.TruckX, Time.Game);
+            return Time.Game - stillSince > 1;
+        });
+        Assert.True(game.CanTap("Unload"), $"backed {startX - game.TruckX} m");
+    }
+
+    /// <summary>Backs at a walking pace on the accelerator alone, as a player does near a mark.</summary>
+    private static void Reverse(Pilot game, Func<bool> until)
+    {
+        const float WalkingKmh = 4;
+        for (var end = Time.Game + 30; !until(); game.Frames())
+        {
+            Assert.True(Time.Game < end, "the rig would not back up");
+            var isSlow = MathF.Abs(game.TruckKmh) < WalkingKmh;
+            game.Hold(isSlow ? Driver.Accelerator : Driver.Brake).Release(isSlow ? Driver.Brake : Driver.Accelerator);
+        }
+        game.Release(Driver.Accelerator, Driver.Brake);
     }
 
     [Fact]
