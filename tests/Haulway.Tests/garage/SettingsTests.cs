@@ -169,7 +169,8 @@ public sealed class SettingsTests
         Assert.Equal(!canOpen, game.Shows(Localization.GetString("LinkNotOpened", address)));
         if (!canOpen)
             game.Accept();
-        Assert.True(game.IsShown(where switch { "settings" => "Settings", "consent form" => "ConsentForm", _ => "PrivacyPolicyWindow" }));
+        var shown = where switch { "settings" => "Settings", "consent form" => "ConsentForm", _ => "PrivacyPolicyWindow" };
+        Assert.True(game.IsShown(shown));
     }
 
     private static Pilot StartIn(string scene)

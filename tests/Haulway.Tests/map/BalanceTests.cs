@@ -34,7 +34,9 @@ public sealed class BalanceTests
             : road.realDistance * fuelPerKm * (road.type == Road.Type.Asphalt ? 1 : RoughRoadThirst);
     }
 
-    /// <param name="isUpgradedOnRoadTyres">With every last part but the drive and the tyres, which stay rear drive and road tyres.</param>
+    /// <param name="isUpgradedOnRoadTyres">
+    /// With every last part but the drive and the tyres, which stay rear drive and road tyres.
+    /// </param>
     [Theory]
     [InlineData(OilFieldToDrywell, "Dorrin", false, false)]
     [InlineData(OilFieldToDrywell, "Voltine", true, false)]

@@ -34,15 +34,16 @@ public static partial class Profiles
 
     /// <summary>On the map, with so many tonnes or pieces saved in each body. A drive keeps what fits.</summary>
     /// <param name="trailerAmount">In the trailer's body, when it differs. A liquid's amount is its height in the tank.</param>
-    public static PilotSetup Carrying(string cargo, RigChoice? rig = null, float amount = 100, float? trailerAmount = null) => new()
-    {
-        WriteFiles = () => OnMap(rig: FittedFor(cargo, rig) with
+    public static PilotSetup Carrying(
+        string cargo, RigChoice? rig = null, float amount = 100, float? trailerAmount = null) => new()
         {
-            Tune = rig?.Tune
-                + (truck => truck.loadedCargo = truck.equipmentType.CarriesCargo() ? SavedLoad(cargo, amount) : null),
-            TuneTrailer = trailer => trailer.loadedCargo = SavedLoad(cargo, trailerAmount ?? amount),
-        }).WriteFiles!(),
-    };
+            WriteFiles = () => OnMap(rig: FittedFor(cargo, rig) with
+            {
+                Tune = rig?.Tune
+                    + (truck => truck.loadedCargo = truck.equipmentType.CarriesCargo() ? SavedLoad(cargo, amount) : null),
+                TuneTrailer = trailer => trailer.loadedCargo = SavedLoad(cargo, trailerAmount ?? amount),
+            }).WriteFiles!(),
+        };
 
     /// <summary>From the map to the first company that buys what the rig carries; with asphalt, to a road to be mended.</summary>
     public static void OfferCargo(this Pilot game)

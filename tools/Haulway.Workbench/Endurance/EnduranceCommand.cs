@@ -7,7 +7,10 @@ namespace Haulway.Workbench;
 internal static class EnduranceCommand
 {
     public static Command Create() =>
-        new("endurance", "Try to break the game, at length.") { Kills(), Saves(), Monkey(), Disk(), Yards(), KeepSaving(), YardsLane() };
+        new("endurance", "Try to break the game, at length.")
+        {
+            Kills(), Saves(), Monkey(), Disk(), Yards(), KeepSaving(), YardsLane(),
+        };
 
     private static Command Kills()
     {

@@ -29,7 +29,10 @@ public sealed class YardRun
 
     /// <summary>The drives whose names hold the pattern; * and ? are wildcards.</summary>
     public static List<YardCase> Cases(int firstSeed, int offsets, string? only) =>
-        [.. YardCase.All(firstSeed, offsets).Where(drive => FileSystemName.MatchesSimpleExpression($"*{only}*", drive.ToString()))];
+        [
+            .. YardCase.All(firstSeed, offsets)
+                .Where(drive => FileSystemName.MatchesSimpleExpression($"*{only}*", drive.ToString())),
+        ];
 
     /// <param name="processes">How many processes to share the drives among; 0 plays them all in this one.</param>
     public static YardRun Run(int firstSeed, int offsets, string? only = null, int processes = 0)
@@ -134,7 +137,8 @@ public sealed class YardRun
             {
                 TimeoutException => $"still in the yard after {YardHand.DrivePatienceSeconds} s",
                 StuckException or PilotException => e.Message,
-                _ => $"the hand itself failed: {e.GetType().Name} {e.Message} {e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}",
+                _ => $"the hand itself failed: {e.GetType().Name} {e.Message} "
+                    + e.StackTrace?.Split('\n').FirstOrDefault()?.Trim(),
             };
             AddStuck($"{drive}: {why}; {hand?.Describe()}; {string.Join(", ", hand?.Notes.TakeLast(12) ?? [])}");
         }
@@ -147,7 +151,8 @@ public sealed class YardRun
     {
         var setup = drive.Yard.IsLoading
             ? Profiles.InLoadingYard(drive.Yard.Cargo, drive.Rig, stock: 200)
-            : Profiles.InUnloadingYard(drive.Yard.Cargo, drive.Rig, PartOf(drive, isTrailer: false), PartOf(drive, isTrailer: true));
+            : Profiles.InUnloadingYard(
+                drive.Yard.Cargo, drive.Rig, PartOf(drive, isTrailer: false), PartOf(drive, isTrailer: true));
         return setup with { FrameRate = 30 };
     }
 

@@ -81,7 +81,9 @@ public sealed class RoadTrial(string truck, string? trailer = null, Action<Vehic
     }
 
     /// <summary>On level ground, in metres from the moment the brake goes down at 50 km/h.</summary>
-    /// <remarks>Loaded, the brakes give out before the grip does, and every tyre stops alike; empty, the tyres set the distance.</remarks>
+    /// <remarks>
+    /// Loaded, the brakes give out before the grip does, and every tyre stops alike; empty, the tyres set the distance.
+    /// </remarks>
     public float StoppingMetres(Road.Type surface, bool isLoaded = false, float kmh = BrakingKmh)
     {
         using var game = ProvingGround.Start(isLoaded ? Loaded : Empty, surface).GetReadyToDrive();

@@ -165,9 +165,11 @@ public class BulkYardTests
         var end = Time.Game + 60;
         while (tipper.cargoAmount > 0)
         {
-            Assert.True(Time.Game < end, $"{tipper.Object} still holds {tipper.cargoAmount} t; shown: {string.Join(", ", game.Texts)}");
+            Assert.True(
+                Time.Game < end, $"{tipper.Object} still holds {tipper.cargoAmount} t; shown: {string.Join(", ", game.Texts)}");
             var offered = game.FindAll("Unload").Where(game.CanTap)
-                .Where(toggle => toggle.GetAllInChildren<Label>().Any(label => label.Object.IsActiveInScene && label.PlainText == offer))
+                .Where(toggle => toggle.GetAllInChildren<Label>()
+                    .Any(label => label.Object.IsActiveInScene && label.PlainText == offer))
                 .MinBy(toggle => toggle.Require<Element>().ScreenRect.Center.X);
             if (offered is not null && !tipper.isUnloading)
                 game.Tap(offered);

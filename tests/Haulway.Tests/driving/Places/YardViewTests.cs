@@ -129,8 +129,8 @@ public sealed class YardViewTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// What a player works with at the place: the crane's grab and the near end of its belt, or the zone where a body has to stand to
-    /// be served. The buildings around them are scenery.
+    /// What a player works with at the place: the crane's grab and the near end of its belt, or the zone where a body has to
+    /// stand to be served. The buildings around them are scenery.
     /// </summary>
     private static Rect PlaceArea()
     {

@@ -40,7 +40,8 @@ public sealed class DrivingAidTests
     [Fact]
     public void Low_range_keeps_pulling_where_the_tyres_are_what_runs_short()
     {
-        // Every part fitted: first gear spins the wheels on its own, and low range makes it a crawler that climbs at its top speed.
+        // Every part fitted: first gear spins the wheels on its own, and low range makes it a crawler that climbs at its top
+        // speed.
         var rig = ProvingGround.Tanker("Grondar");
         using var game = ProvingGround.Start(rig with { Tune = rig.Tune + RigChoice.FitLastParts }, grade: 0.9f, bendMetres: 40)
             .Press(FullDrive, LowRange, DifferentialLock);
