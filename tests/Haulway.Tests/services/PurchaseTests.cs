@@ -190,8 +190,9 @@ public sealed class PurchaseTests : IDisposable
     public void Preferences_that_cannot_be_written_hold_back_a_profile_save_only_while_a_purchase_must_be_forgotten(bool lacksIt)
     {
         // A killed run was crediting a purchase, and the save that this run reads lacks its money, or was written after with it.
-        var obstacle = "";
-        using var game = Pilot.Start(WithFiles(Start("USD", Before), () =>
+        var (obstacle, tries) = ("", 0);
+        var setup = Start("USD", Before) with { BeforeFirstFrame = () => SaveFile.Writing += () => tries++ };
+        using var game = Pilot.Start(WithFiles(setup, () =>
         {
             new JsonShelf<PendingOrder>(Path.Combine(Application.DataFolder, "Orders"))
                 .Put("order-x", new("order-x", [new("money_bundle", 1)]));
@@ -203,8 +204,11 @@ public sealed class PurchaseTests : IDisposable
 
         Player.instance.Earn(1);
         Player.instance.Save();
-        Assert.Equal(lacksIt ? Before : Before + 1, game.Wait(1.5).SavedProfile().money);
+        var triesBefore = tries;
+        Assert.Equal(lacksIt ? Before : Before + 1, game.Wait(3.5).SavedProfile().money);
         Assert.Single(game.LogLines, line => line.Contains("could not be settled"));
+        // A save held back is tried a second after it was asked for, again a second later, and then not for two: not every frame.
+        Assert.Equal(lacksIt ? 2 : 1, tries - triesBefore);
 
         Directory.Delete(obstacle);
         while (PopupDialog.isActive)
