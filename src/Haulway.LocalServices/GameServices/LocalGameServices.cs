@@ -81,8 +81,9 @@ public sealed class LocalGameServices(ServicesDatabase database, string playerNa
 
     internal static string TitleOf(string boardId) => Localization.GetString($"Board_{boardId}");
 
+    // The best truckers' money reads as it does in the game's own list of that board.
     private static string Format(string boardId, long value) => boardId == SocialIds.leaderboard_best_truckers
-        ? Numbers.Write($"${value:N0}")
+        ? SocialLeaderboardWindow.WriteScore(SocialLeaderboardWindow.BestTruckersScoreFormat, value, "")
         : Numbers.Write($"{value / MetresPerKilometre:F3} {Localization.GetString("km")}");
 
     private static ScorePage ToPage(string boardId, ScoreSpan span, Standings standings)

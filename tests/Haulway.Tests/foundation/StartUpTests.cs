@@ -183,14 +183,25 @@ public sealed class StartUpTests
     {
         using var game = Pilot.Start(Profiles.InGarage());
         var (before, obstacle) = (File.ReadAllText(SaveFile.path), Directory.CreateDirectory(SaveFile.path + ".new"));
-
-        game.WaitForText(Localization.GetString("SaveFailed")).Tap("PopupDialog/Accept").Wait(5);
+        var tries = 0;
+        Action count = () => tries++;
+        SaveFile.Writing += count;
+        try
+        {
+            game.WaitForText(Localization.GetString("SaveFailed")).Tap("PopupDialog/Accept").Wait(5);
+        }
+        finally
+        {
+            SaveFile.Writing -= count;
+        }
         Assert.False(PopupDialog.isActive);
         Assert.Single(game.LogLines, line => line.Contains("could not be saved"));
         Assert.Equal(before, File.ReadAllText(SaveFile.path));
+        // Tried again after one second, then two, then four: not in every frame.
+        Assert.InRange(tries, 3, 4);
 
         obstacle.Delete();
-        game.Frames();
+        game.WaitUntil(() => File.ReadAllText(SaveFile.path) != before);
         Assert.Equal(before, File.ReadAllText(SaveFile.previousPath));
     }
 

@@ -33,6 +33,22 @@ public sealed class LeaderboardTests
         Assert.False(game.IsShown("OwnScore"));
     }
 
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    public void The_services_write_the_best_truckers_money_as_the_games_own_list_does_on_every_system(string culture)
+    {
+        using var game = Pilot.Start(
+            Profiles.InGarage().SignedIn().WithScores(leaderboard_best_truckers, (Me, 1_234_567)) with { Culture = culture });
+        SocialScore? score = null;
+
+        game.Wait(0.5);
+        SocialPlatform.current.LoadPlayerScore(leaderboard_best_truckers, SocialTimeScope.AllTime, loaded => score = loaded);
+        game.WaitUntil(() => score is not null).Tap("Settings").Tap("Leaderboard").Wait(1);
+
+        Assert.Equal(("$ 1 234 567", "1. Robin $ 1 234 567"), (score!.formattedValue, game.TextOf("Score")));
+    }
+
     [Fact]
     public void Earnings_add_up_on_the_board_under_a_name_that_is_only_ever_text()
     {

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json.Nodes;
 using Haulway.Engine;
 using Haulway.Foundation;
 using Haulway.LocalServices;
@@ -33,6 +34,7 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal((After, After), (game.Money, game.SavedProfile().money));
         Assert.Equal("purchasing_completed money_bundle", game.Events()[^1]);
         Assert.Empty(OpenOrders(game));
+        Assert.Equal(["true"], CreditedInPreferences(game));
     }
 
     [Theory, MemberData(nameof(Interruptions))]
@@ -132,6 +134,35 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(After + 50_000, game.Restart().Tap("Bank").Wait(0.5).Money);
     }
 
+    [Fact]
+    public void A_purchase_of_a_killed_run_settled_by_the_next_run_is_still_paid_into_an_older_cloud_profile()
+    {
+        List<(string Written, Dictionary<string, byte[]> Files)> kills = [];
+        byte[] beforePurchase;
+        using (var game = Start("USD"))
+        {
+            game.Wait(2).Tap("Bank").Tap("money_bundle/Buy");
+            beforePurchase = File.ReadAllBytes(SaveFile.path);
+            AtomicFile.Replaced += path => kills.Add((Path.GetFileName(path).Split('-')[0], FilesOf(game)));
+            game.Tap("Pay").Frames(2);
+        }
+        // Killed once the save with the money was written, before the purchase was made final.
+        var (_, files) = kills.First(kill => kill.Written == "Save.ozk");
+        var cloud = Player.GetFromBytes(beforePurchase)!;
+        var setup = WithFiles(Start("USD", Before).WithSettings($"playerName: {ServiceSetups.PlayerName}"), () => Restore(files))
+            .WithCloudBytes(() => { PlayOnElsewhere(cloud); return cloud.ToBytes(); });
+        using var again = Pilot.Start(setup);
+
+        // The first save of this run settles the mark; the sign-in comes after it.
+        again.Wait(1.1).Tap("Bank").Wait(0.5);
+        var local = again.Money;
+        Assert.Equal(["true"], CreditedInPreferences(again));
+        again.Tap("BankWindow/Close").SignIn().WaitUntil(() => again.Money != local).Wait(1);
+
+        Assert.Equal((After, After + 50_000), (local, again.Money));
+        Assert.Equal(After + 50_000, again.Restart().Tap("Bank").Wait(0.5).Money);
+    }
+
     [Theory]
     [InlineData("true", "the other save", Before)]
     [InlineData("record", "the other save", Before)]
@@ -159,8 +190,9 @@ public sealed class PurchaseTests : IDisposable
     public void Preferences_that_cannot_be_written_hold_back_a_profile_save_only_while_a_purchase_must_be_forgotten(bool lacksIt)
     {
         // A killed run was crediting a purchase, and the save that this run reads lacks its money, or was written after with it.
-        var obstacle = "";
-        using var game = Pilot.Start(WithFiles(Start("USD", Before), () =>
+        var (obstacle, tries) = ("", 0);
+        var setup = Start("USD", Before) with { BeforeFirstFrame = () => SaveFile.Writing += () => tries++ };
+        using var game = Pilot.Start(WithFiles(setup, () =>
         {
             new JsonShelf<PendingOrder>(Path.Combine(Application.DataFolder, "Orders"))
                 .Put("order-x", new("order-x", [new("money_bundle", 1)]));
@@ -172,8 +204,11 @@ public sealed class PurchaseTests : IDisposable
 
         Player.instance.Earn(1);
         Player.instance.Save();
-        Assert.Equal(lacksIt ? Before : Before + 1, game.Wait(1.5).SavedProfile().money);
+        var triesBefore = tries;
+        Assert.Equal(lacksIt ? Before : Before + 1, game.Wait(3.5).SavedProfile().money);
         Assert.Single(game.LogLines, line => line.Contains("could not be settled"));
+        // A save held back is tried a second after it was asked for, again a second later, and then not for two: not every frame.
+        Assert.Equal(lacksIt ? 2 : 1, tries - triesBefore);
 
         Directory.Delete(obstacle);
         while (PopupDialog.isActive)
@@ -281,6 +316,17 @@ public sealed class PurchaseTests : IDisposable
 
     /// <summary>How a purchase's mark names a save that lacks its money, as the marks on players' disks do.</summary>
     private static string Fingerprint(string save) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(save)), 0, 12);
+
+    /// <summary>
+    /// For each purchase that the ledger keeps a record of, what the preferences file holds under its bare id, which is where
+    /// every build of the game looks for a credited purchase.
+    /// </summary>
+    private static List<string?> CreditedInPreferences(Pilot game)
+    {
+        var preferences = JsonNode.Parse(File.ReadAllText(Path.Combine(game.DataFolder, "VantrelPrefs.json")))!.AsObject();
+        return [.. preferences.Where(entry => entry.Key.StartsWith("purchase:", StringComparison.Ordinal))
+            .Select(entry => preferences[entry.Key["purchase:".Length..]]?.ToJsonString())];
+    }
 
     private static PilotSetup WithFiles(PilotSetup setup, Action write) => setup with { WriteFiles = setup.WriteFiles + write };
 

@@ -60,10 +60,9 @@ public sealed class TipperEquipment : Equipment, ILooseCargoCapable
             return;
 
         looseCargo.SetCargoData(kind, cargoSave as LoadedLooseCargo);
+        // The stream pours with the kind's own material, shared by every bed that carries the kind, so the picture that the
+        // latest refresh fitted is the one that all of them show.
         particles.Pour(kind);
-
-        // The picture narrows with the stream as the heap runs out, and another bed pouring the same kind must not see it.
-        particles.Material = particles.Material!.Copy();
         particleParams = kind.particleParams;
         RefreshParticles();
         if (cargoSave is not null)

@@ -2,7 +2,10 @@ using Haulway.Engine;
 
 namespace Haulway.Foundation;
 
-/// <summary>Writes the profile once a second of game time has passed since the last request, and when the game ends.</summary>
+/// <summary>
+/// Writes the profile once a second of game time has passed since the last request, and when the game ends. A write that fails
+/// is tried again after a while of real time, which grows while the failure lasts.
+/// </summary>
 public sealed class SaveManager : Component
 {
     private const double DelaySeconds = 1;
@@ -10,12 +13,18 @@ public sealed class SaveManager : Component
     // A virus scanner may hold the file for a moment; only trouble that lasts is worth the player's attention.
     private const double LastingFailureSeconds = 1;
 
+    // Each try writes the whole profile, so after a failure the next waits, twice as long each time up to the longest.
+    private const double FirstRetrySeconds = 1;
+    private const double LongestRetrySeconds = 16;
+
     private readonly Queue<string> noticeKeys = new();
     private bool needSave;
     private double needSaveTime;
     private Action? whenSaved;
     private double? failingSince;
     private bool isFailureReported;
+    private double retrySeconds;
+    private double nextTryTime = double.NegativeInfinity;
 
     public static SaveManager? instance { get; private set; }
 
@@ -55,7 +64,7 @@ public sealed class SaveManager : Component
 
     protected override void OnLateFrame()
     {
-        if (Time.Game - needSaveTime + Time.Tolerance >= DelaySeconds)
+        if (Time.Game - needSaveTime + Time.Tolerance >= DelaySeconds && Time.Real + Time.Tolerance >= nextTryTime)
             WritePending();
         if (Scenes.Active.Name != SceneNames.StartUp && !Scenes.IsLoading && noticeKeys.TryDequeue(out var key))
             PopupDialog.Show(Localization.GetString(key), acceptAction: null, showCloseButton: false);
@@ -76,6 +85,7 @@ public sealed class SaveManager : Component
         }
         var saved = whenSaved;
         (needSave, whenSaved, failingSince, isFailureReported) = (false, null, null, false);
+        (retrySeconds, nextTryTime) = (0, double.NegativeInfinity);
         saved?.Invoke();
     }
 
@@ -84,7 +94,9 @@ public sealed class SaveManager : Component
         if (failingSince is null)
             Log.Warning($"The profile could not be saved: {exception.Message}");
         failingSince ??= Time.Real;
-        if (isFailureReported || Time.Real - failingSince < LastingFailureSeconds)
+        retrySeconds = Math.Clamp(retrySeconds * 2, FirstRetrySeconds, LongestRetrySeconds);
+        nextTryTime = Time.Real + retrySeconds;
+        if (isFailureReported || Time.Real - failingSince + Time.Tolerance < LastingFailureSeconds)
             return;
         isFailureReported = true;
         TellPlayer("SaveFailed");

@@ -16,6 +16,9 @@ public sealed class SocialLeaderboardWindow : Component
 
     private static readonly Color PlayerColor = new(1, 0, 0, 1);
 
+    /// <summary>How the best truckers' money is written, wherever that board is shown.</summary>
+    public const string BestTruckersScoreFormat = "$ {value}";
+
     // This list has a way of its own to write a score: in groups of three parted by a space, on every system.
     private static readonly NumberFormatInfo s_numberFormatInfo = NumberFormatInfo.ReadOnly(new() { NumberGroupSeparator = " " });
 
@@ -168,10 +171,13 @@ public sealed class SocialLeaderboardWindow : Component
         var name = _users?.FirstOrDefault(user => user.id == score.userID)?.userName ?? "Unknown";
         row.rowObject.SetActive(true);
         row.userText.Text = $"{Numbers.Write(score.rank)}. {name}";
-        row.scoreText.Text = _scoreFormat
-            .Replace("{value}", score.value.ToString("N0", s_numberFormatInfo))
-            .Replace("{formattedValue}", score.formattedValue);
+        row.scoreText.Text = WriteScore(_scoreFormat, score.value, score.formattedValue);
     }
+
+    /// <summary>A score's text, with "{value}" and "{formattedValue}" filled in.</summary>
+    public static string WriteScore(string scoreFormat, long value, string formattedValue) => scoreFormat
+        .Replace("{value}", value.ToString("N0", s_numberFormatInfo))
+        .Replace("{formattedValue}", formattedValue);
 
     /// <summary>A line of the list: its first label names the player, its second gives the score.</summary>
     public readonly record struct Row(SceneObject rowObject, Label userText, Label scoreText)

@@ -56,7 +56,8 @@ public sealed class SocialPlatformMenu : Component
 
     public void LeaderboardButton_Click() =>
         SocialLeaderboardWindow.Show(
-            new(SocialIds.leaderboard_best_truckers, new SocialRange(0, RowsPerPage), SocialTimeScope.AllTime), "$ {value}");
+            new(SocialIds.leaderboard_best_truckers, new SocialRange(0, RowsPerPage), SocialTimeScope.AllTime),
+            SocialLeaderboardWindow.BestTruckersScoreFormat);
 
     public void SavedGamesButton_Click() =>
         Sdks.gameServices.ShowSavedGames("Saved Games", MaxListedSavedGames, canCreate: true, canDelete: true);

@@ -14,7 +14,8 @@ namespace Vantrel.InAppPurchasing;
 /// </summary>
 internal static class PurchaseLedger
 {
-    // Marks lie among the other preferences, under a name that no other key can take.
+    // The ledger's own records lie among the other preferences, under a name that no other key can take. A purchase that is
+    // final is also kept as its bare id set to true, which is how every build of the game knows a credited purchase.
     private const string KeyPrefix = "purchase:";
 
     // What each purchase of this run paid. One whose save keeps failing is marked, but its money is only in the live profile.
@@ -61,23 +62,23 @@ internal static class PurchaseLedger
             return;
         if (SavesOnDisk() is not { } savesWithoutIt)
             return;
-        GamePrefs.Set(KeyPrefix + purchaseId, new Mark(savesWithoutIt, Clock.UtcNow.Ticks));
+        // What a profile that lacks the purchase is owed, known before anything is paid: a killed run never gets to count it.
+        var payout = units.Where(unit => unit!.type == ProductDefinition.Type.Consumable).Sum(unit => unit!.payout);
+        GamePrefs.Set(KeyPrefix + purchaseId, new Mark(savesWithoutIt, Clock.UtcNow.Ticks, payout));
         if (!GamePrefs.Save())
         {
             GamePrefs.Remove(KeyPrefix + purchaseId);
             return;
         }
 
-        // Whatever the handler pays is what a profile that lacks the purchase is owed.
         var moneyBefore = Player.instance.money;
         foreach (var unit in units)
             handler(unit!);
-        var paid = creditedInThisRun[purchaseId] = Player.instance.money - moneyBefore;
+        creditedInThisRun[purchaseId] = Player.instance.money - moneyBefore;
 
         SaveManager.SaveNow(() =>
         {
-            var mark = MarkOf(purchaseId)!;
-            GamePrefs.Set(KeyPrefix + purchaseId, mark with { savesWithoutIt = null, payout = paid });
+            MakeFinal(purchaseId, MarkOf(purchaseId)!);
             GamePrefs.Save();
             confirm();
         });
@@ -85,12 +86,19 @@ internal static class PurchaseLedger
 
     /// <summary>
     /// Pays into a profile that has just come from the cloud every purchase that was credited after the profile was written,
-    /// and that it cannot hold. A purchase that a killed run was crediting is settled at the first save instead.
+    /// and that it cannot hold. A purchase that a killed run was crediting, and that the first save of this run has not settled
+    /// yet, is settled there instead.
     /// </summary>
+    /// <remarks>
+    /// The times compared come from two clocks: the purchase's from this machine, the profile's from whichever machine wrote it.
+    /// A profile written by a clock that runs behind can be paid a purchase it already holds, and one written after the purchase
+    /// on another machine, from a profile that lacks it, is taken to hold it and is paid nothing.
+    /// </remarks>
     public static void PayWhatCloudProfileLacks(Player profile)
     {
         foreach (var key in GamePrefs.StoredKeys.Where(key => key.StartsWith(KeyPrefix, StringComparison.Ordinal)).ToList())
         {
+            // This machine's clock against the one that wrote the profile, with the limits named above.
             if (MarkAt(key) is not { } mark || mark.creditedTicks <= profile.writtenTicks)
                 continue;
             var owed = creditedInThisRun.TryGetValue(key[KeyPrefix.Length..], out var paid) ? paid
@@ -139,16 +147,23 @@ internal static class PurchaseLedger
                 outcome = Settlement.UnwrittenWithForgotten;
                 continue;
             }
-            var purchaseId = key.StartsWith(KeyPrefix, StringComparison.Ordinal) ? key[KeyPrefix.Length..] : key;
-            GamePrefs.Set(KeyPrefix + purchaseId, mark! with { savesWithoutIt = null });
+            MakeFinal(key.StartsWith(KeyPrefix, StringComparison.Ordinal) ? key[KeyPrefix.Length..] : key, mark!);
             outcome = outcome == Settlement.OnDisk ? Settlement.Unwritten : outcome;
         }
         return outcome;
     }
 
+    /// <summary>Once a save with the money is on disk: the record keeps what it pays, the bare id says it is credited.</summary>
+    private static void MakeFinal(string purchaseId, Mark mark)
+    {
+        GamePrefs.Set(KeyPrefix + purchaseId, mark with { savesWithoutIt = null });
+        GamePrefs.Set(purchaseId, true);
+    }
+
     private static bool LiveProfileLacks(Mark mark)
     {
         var player = Player.instance;
+        // A cloud profile's time is that of the machine that wrote it; see PayWhatCloudProfileLacks.
         return mark.savesWithoutIt!.Contains(Fingerprint(player.sourceText))
             || (player.isFromCloud && player.writtenTicks < mark.creditedTicks);
     }
@@ -193,7 +208,9 @@ internal static class PurchaseLedger
     /// While the money may be in the live profile only, the saves on disk that lack it; null once a save with it is on disk.
     /// </param>
     /// <param name="creditedTicks">When the money was paid out, in UTC ticks; 0 in marks that earlier versions made.</param>
-    /// <param name="payout">What the purchase paid, once the mark is final; 0 where that is not known.</param>
+    /// <param name="payout">
+    /// What the purchase pays, written with the mark before anything is paid; 0 in marks that earlier versions made.
+    /// </param>
     private sealed record Mark(
         [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string[]? savesWithoutIt = null,
         long creditedTicks = 0,

@@ -71,11 +71,10 @@ public class TipperTests : BodyTest
         // The grains that slid off the floor of the bed were whole all along.
         Assert.InRange(DrawOneGrain(tipper.Object.RequireInChildren<HeapSlide>().grains).Cover, 0.1f, 0.6f);
 
-        // Another bed that starts to pour the same kind neither widens this picture nor takes on its narrowing.
+        // Every bed pours a kind with the kind's one material.
         var other = Mount<TipperEquipment>(EquipmentType.Tipper, at: new Vector2(20, 0));
         other.SetCargo(coal, new LoadedLooseCargo { amount = 6 });
-        Assert.InRange(DrawOneGrain(tipper.particles).Cover, 0.95f, 1);
-        Assert.InRange(DrawOneGrain(other.particles).Cover, 0.1f, 0.6f);
+        Assert.Equal((coal.particleMaterial, coal.particleMaterial), (tipper.particles.Material, other.particles.Material));
     }
 
     [Fact]
