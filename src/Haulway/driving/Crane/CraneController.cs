@@ -15,6 +15,10 @@ public sealed class CraneController : Component, ITriggerListener
     private const float HoistSpeed = 1;
     private const float StickDeadZone = 0.0001f;
 
+    // The grab hangs on ropes, which can let it down but not push it. Paying out, the hoist holds back the weight it carries with
+    // this much to spare, so that the grab comes down steadily and yet rests on what it meets instead of pressing into it.
+    private const float PayingOutMargin = 1.5f;
+
     // The jaws swing towards and away from the viewer, so closing shows as their rising and growing shorter.
     private const float ClosedJawRise = 0.03f;
     private const float ClosedJawDegrees = 40;
@@ -24,6 +28,9 @@ public sealed class CraneController : Component, ITriggerListener
     private InputActionMap actionMap = null!;
     private InputAction moveAction = null!;
     private Vector2 moveVector;
+    private Rigidbody grabBody = null!;
+    private float hoistForce;
+    private float heldMass;
 
     public event Action<bool>? ActiveChanged;
 
@@ -66,7 +73,7 @@ public sealed class CraneController : Component, ITriggerListener
 
     public void FlatbedBoardToggle_ValueChanged(bool value) => FlatbedBoardToggleValueChanged?.Invoke(value);
 
-    /// <summary>Closes the grab on every piece within it, or lets go.</summary>
+    /// <summary>Closes the grab on every piece that reaches up between its tines, or lets go.</summary>
     public void Grab()
     {
         grabAudioSource.Play();
@@ -105,6 +112,8 @@ public sealed class CraneController : Component, ITriggerListener
         actionMap = GameData.instance.inputActions.Map("Crane");
         moveAction = actionMap.Action("Move");
         actionMap.Action("Grab").Performed += Grab;
+        grabBody = Object.Require<Rigidbody>();
+        hoistForce = hoistSlider.Motor.MaxEffort;
         ShowActive(false);
     }
 
@@ -142,7 +151,8 @@ public sealed class CraneController : Component, ITriggerListener
     protected override void OnPhysicsStep()
     {
         bridgeSlider.Motor = bridgeSlider.Motor with { Speed = -BridgeSpeed * moveVector.X };
-        hoistSlider.Motor = hoistSlider.Motor with { Speed = HoistSpeed * moveVector.Y };
+        var payingOut = MathF.Min(hoistForce, PayingOutMargin * PhysicsWorld.Gravity * (grabBody.Mass + heldMass));
+        hoistSlider.Motor = new JointMotor(HoistSpeed * moveVector.Y, moveVector.Y < 0 ? payingOut : hoistForce);
     }
 
     private void ShowActive(bool isActive)
@@ -167,7 +177,9 @@ public sealed class CraneController : Component, ITriggerListener
 
     private void Hold(SolidCargoBehaviour piece)
     {
-        if (piece.rigidbody is null)
+        // A piece that only reaches in from beside the grab would hang from the outside of a tine.
+        var between = boxCollider.Bounds;
+        if (piece.rigidbody is null || piece.bounds.Center.X < between.XMin || piece.bounds.Center.X > between.XMax)
             return;
 
         var joint = fixedJointsPool.Take();
@@ -175,11 +187,13 @@ public sealed class CraneController : Component, ITriggerListener
         joint.ConnectedBody = piece.rigidbody;
         joint.Enabled = true;
         joint.AutoAnchor = false;
+        heldMass += piece.rigidbody.Mass;
         piece.OnStartGrab();
     }
 
     private void Release()
     {
+        heldMass = 0;
         foreach (var joint in fixedJointsPool)
         {
             joint.Enabled = false;

@@ -34,6 +34,8 @@ internal static class CraneLayout
         trolley.Add(new Rigidbody { Mass = crane.trolleyMass, FixedRotation = true });
         var grabBody = grab.Add(new Rigidbody { Mass = crane.grabMass, FixedRotation = true, CenterOfMass = Vector2.Zero });
 
+        grab.AddChild(new SceneObject("Head") { Layer = RoadLayers.GrabHead }).AddBox(crane.head);
+        grab.AddChild(new SceneObject("Tines") { Layer = RoadLayers.GrabTines }).AddBox(crane.tines);
         var jaws = Dress(trolley, grab);
         var switchButton = Ui.HudButton("CraneSwitch", null, Ui.Icon(null, size: Theme.LargeIconSize).Out(out Image switchImage))
             .Square(ButtonSize).Out(out Button button);
