@@ -17,8 +17,11 @@ public static class CraneWork
     // Between the beam and the top piece, and between the tips of the tines and the piece under the last one taken.
     private const float Clearance = 0.05f;
 
-    /// <summary>The highest piece that is not on the belt.</summary>
-    public static SolidCargoBehaviour? TopPiece => Pieces.Where(piece => !IsOnBelt(piece)).MaxBy(piece => piece.bounds.YMax);
+    private const double LookingOverSeconds = 2;
+
+    /// <summary>The highest piece that is not on the belt and that the grab can reach.</summary>
+    public static SolidCargoBehaviour? TopPiece =>
+        Pieces.Where(piece => !IsOnBelt(piece) && Crane.CanReach(piece)).MaxBy(piece => piece.bounds.YMax);
 
     private static CraneController Crane => Game.craneController!;
 
@@ -57,7 +60,7 @@ public static class CraneWork
         return game.Wait(0.5).Tap("CraneSwitch");
     }
 
-    /// <summary>Puts every piece in the yard on the belt, wherever it lies, and goes back to the truck.</summary>
+    /// <summary>Puts every piece in the yard that the grab can reach on the belt, and goes back to the truck.</summary>
     /// <param name="piecesPerLift">Fewer for a close stack, whose neighbours leave the jaws no room to reach further down.</param>
     public static Pilot UnloadByCrane(this Pilot game, int piecesPerLift = PiecesPerLift)
     {
@@ -68,7 +71,10 @@ public static class CraneWork
             game.PutOnBelt(top, piecesPerLift);
 
         // Back to the truck before the last piece arrives, since the reward will cover the button.
-        return game.Tap("CraneSwitch").WaitUntil(() => Pieces.Count == 0).Frames();
+        // A piece left where the grab cannot reach is given up as lost once the yard has looked it over.
+        game.Tap("CraneSwitch").WaitUntil(() => !Pieces.Exists(piece => IsOnBelt(piece) || Crane.CanReach(piece)));
+        game.TryWaitUntil(() => Pieces.Count == 0 || game.CanTap("Accept"), LookingOverSeconds);
+        return game.Frames();
     }
 
     public static Pilot PutOnBelt(this Pilot game, SolidCargoBehaviour top, int count = PiecesPerLift) =>

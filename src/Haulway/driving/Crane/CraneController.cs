@@ -5,6 +5,7 @@ using Haulway.Engine.Input;
 using Haulway.Engine.Physics;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
+using Haulway.Vehicles;
 
 namespace Haulway.Driving;
 
@@ -15,6 +16,9 @@ public sealed class CraneController : Component, ITriggerListener
     private const float HoistSpeed = 1;
     private const float StickDeadZone = 0.0001f;
 
+    // How far into a piece the tines must reach to take it.
+    private const float ReachBite = 0.05f;
+
     // The grab hangs on ropes, which can let it down but not push it. Paying out, the hoist holds back the weight it carries with
     // this much to spare, so that the grab comes down steadily and yet rests on what it meets instead of pressing into it.
     private const float PayingOutMargin = 1.5f;
@@ -24,6 +28,7 @@ public sealed class CraneController : Component, ITriggerListener
     private const float ClosedJawDegrees = 40;
 
     private readonly List<SolidCargoBehaviour> piecesInReach = [];
+    private readonly List<Collider> inTheWay = [];
     private Pool<FixedJoint> fixedJointsPool = null!;
     private InputActionMap actionMap = null!;
     private InputAction moveAction = null!;
@@ -41,6 +46,12 @@ public sealed class CraneController : Component, ITriggerListener
     public required SliderJoint bridgeSlider { get; init; }
 
     public required SliderJoint hoistSlider { get; init; }
+
+    /// <summary>The left and the right end of the trolley's travel, in the world.</summary>
+    public required Vector2 trolleyTravel { get; init; }
+
+    /// <summary>The tips of the open tines, which stand on a bed or the ground.</summary>
+    public required BoxCollider tines { get; init; }
 
     /// <summary>The near and the far jaw.</summary>
     public required Transform[] jaws { get; init; }
@@ -90,6 +101,28 @@ public sealed class CraneController : Component, ITriggerListener
             jaw.LocalPosition += new Vector2(0, isGrabbed ? ClosedJawRise : -ClosedJawRise);
             jaw.LocalScale = new Vector2(1, isGrabbed ? MathF.Cos(ClosedJawDegrees * Maths.DegreesToRadians) : 1);
         }
+    }
+
+    /// <summary>
+    /// Whether the grab can still come down over a piece and take it: the piece lies within the trolley's travel, reaches up
+    /// higher than the tines can go down, and no bed, vehicle or ground stands over it.
+    /// </summary>
+    public bool CanReach(SolidCargoBehaviour piece)
+    {
+        var (reach, at) = (boxCollider.Bounds, Transform.Position);
+        var (box, rails) = (piece.bounds, hoistSlider.Transform.Position.Y);
+        var lowestReach = rails + hoistSlider.Limits.Min + reach.YMin - at.Y;
+        if (box.Center.X < trolleyTravel.X + reach.XMin - at.X || box.Center.X > trolleyTravel.Y + reach.XMax - at.X
+            || box.YMax < lowestReach + ReachBite)
+            return false;
+
+        // The way down, from the rails to where the tips of the tines would stop beside the piece.
+        var bottom = box.YMax - ReachBite - (reach.YMin - tines.Bounds.YMin);
+        var way = new Vector2(tines.Bounds.Width, rails - bottom);
+        inTheWay.Clear();
+        var stops = Layers.Mask(RoadLayers.Equipment, RoadLayers.Vehicle, RoadLayers.Terrain);
+        PhysicsWorld.OverlapBox(new Vector2(box.Center.X, (bottom + rails) / 2), way, 0, stops, inTheWay);
+        return inTheWay.Count == 0;
     }
 
     public void OnTriggerEnter(Collider other)

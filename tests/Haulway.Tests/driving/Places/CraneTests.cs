@@ -3,6 +3,7 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Engine.Physics;
+using Haulway.Foundation;
 using Haulway.Vehicles;
 using Haulway.Workbench;
 
@@ -184,5 +185,27 @@ public class CraneTests
 
         game.Press(Key.Space).Wait(0.5);
         Assert.Equal(x, trolley.Position.X, 0.1f);
+    }
+
+    [Fact]
+    public void A_piece_left_under_the_rig_is_lost_and_the_rest_is_delivered_and_paid_for()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Logs", new RigChoice("Dorrin", "Drover"), 3, trailerAmount: 6));
+        game.Wait(1).Tap("CraneSwitch");
+        var (truckBed, trailerBed) = ((FlatbedEquipment)YardWork.CargoBodies[0], (FlatbedEquipment)YardWork.CargoBodies[1]);
+        var (truckTail, trailerFront) = (truckBed.Transform.ToWorld(truckBed.loadingArea.Min).X,
+            trailerBed.Transform.ToWorld(trailerBed.loadingArea.Max).X);
+
+        // Set down on the ground between the beds, and then drive the trailer over it.
+        game.PickUp(trailerBed.loadedCargoes.MaxBy(piece => piece.bounds.YMax)!);
+        var lost = Pieces.Single(piece => piece.isGrabbed);
+        game.MoveTrolley((truckTail + trailerFront) / 2).LowerGrab(0).Press(Key.Space).MoveGrab(5).Tap("CraneSwitch").StopAt(game.TruckX + 1.2f);
+        Assert.False(Crane.CanReach(lost));
+        var (money, cost) = (Player.instance.money, Game.cargo!.cost);
+
+        game.UnloadCargo().Tap("Accept");
+        Assert.True(lost.Exists());
+        Assert.Equal(money + 8 * cost, Player.instance.money);
+        game.DriveToFinish();
     }
 }
