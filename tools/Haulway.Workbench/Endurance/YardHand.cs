@@ -271,6 +271,10 @@ public sealed class YardHand
                     var eachBed = drive.IsPartLoad ? Bodies.Min(body => MathF.Max(1, MathF.Floor(Rating(body) / 2))) : float.PositiveInfinity;
                     game.LoadByCrane(onEachBed: eachBed);
                 }
+                else if (drive.Grip is { } grip)
+                {
+                    game.UnloadByHand(grip, random);
+                }
                 else
                 {
                     game.UnloadByCrane(piecesPerLift: 1);

@@ -1,0 +1,144 @@
+using Haulway.Driving;
+using Haulway.Engine;
+using Haulway.Engine.Input;
+using Haulway.Engine.Physics;
+
+namespace Haulway.Workbench;
+
+/// <summary>How a person misjudges the grab.</summary>
+public enum CraneGrip
+{
+    /// <summary>Keeps the stick down well after the tines have reached the piece.</summary>
+    TooDeep,
+
+    /// <summary>Closes the grab with the tines only just at the piece, or short of it.</summary>
+    TooShallow,
+
+    /// <summary>Stops the trolley well to one side of the piece.</summary>
+    OffCentre,
+
+    /// <summary>Lets go over the belt while the trolley is still running.</summary>
+    SetDownMoving,
+}
+
+/// <summary>Empties the rig by crane from the keyboard the way a hurried person does, with one habitual misjudgement.</summary>
+public static class CraneHandling
+{
+    private const int TriesAPiece = 4;
+    private const float TravelMargin = 0.04f;
+
+    private static CraneController Crane => Game.craneController!;
+
+    private static List<SolidCargoBehaviour> Pieces => Scenes.FindAll<SolidCargoBehaviour>();
+
+    private static Rect Belt => Scenes.Find<Conveyor>()!.Object.Require<BoxCollider>().Bounds;
+
+    private static Rigidbody Trolley => Crane.bridgeSlider.Object.Require<Rigidbody>();
+
+    /// <summary>
+    /// Takes the pieces one lift at a time and lets them go over the belt, until none that the grab can reach is left off it.
+    /// After a few vain tries at one piece, the person takes it with care.
+    /// </summary>
+    public static Pilot UnloadByHand(this Pilot game, CraneGrip grip, Random random)
+    {
+        if (!Crane.Enabled)
+            game.Tap("CraneSwitch");
+
+        var (tries, last) = (0, (SolidCargoBehaviour?)null);
+        while (CraneWork.TopPiece is { } top)
+        {
+            tries = top == last ? tries + 1 : 0;
+            last = top;
+            if (tries >= TriesAPiece)
+                game.PutOnBelt(top, count: 1);
+            else if (game.Lift(top, grip, random))
+                game.Carry(grip, random);
+        }
+
+        return game.Tap("CraneSwitch").WaitForTheBelt();
+    }
+
+    /// <summary>Goes over a piece, lets the grab down, closes it and lifts; true when it holds something.</summary>
+    private static bool Lift(this Pilot game, SolidCargoBehaviour top, CraneGrip grip, Random random)
+    {
+        var side = grip == CraneGrip.OffCentre ? 0.15f + 0.3f * random.NextSingle() : 0.08f * random.NextSingle();
+        var x = top.bounds.Center.X + (random.OneIn(2) ? side : -side);
+        game.MoveGrab(ClearHeight(x)).MoveTrolley(x);
+
+        var jawLength = Crane.Transform.Position.Y - Crane.boxCollider.Bounds.YMin;
+        switch (grip)
+        {
+            case CraneGrip.TooDeep:
+                game.Hold(Key.S).WaitUntil(() => Crane.boxCollider.Bounds.YMin < top.bounds.YMax, 20)
+                    .Wait(1 + random.NextDouble()).Release(Key.S);
+                break;
+            case CraneGrip.TooShallow:
+                game.LowerGrab(top.bounds.YMax + jawLength - (0.2f * random.NextSingle() - 0.05f));
+                break;
+            default:
+                game.LowerGrab(top.bounds.YMax + 0.05f);
+                break;
+        }
+
+        game.Press(Key.Space);
+        if (grip is CraneGrip.TooDeep or CraneGrip.TooShallow)
+            game.HoldFor(1.2 + 1.3 * random.NextDouble(), Key.W);
+        else
+            game.MoveGrab(TravelHeight);
+
+        if (Pieces.Exists(piece => piece.isGrabbed))
+            return true;
+        game.Press(Key.Space);
+        return false;
+    }
+
+    /// <summary>
+    /// Runs the trolley to the belt at whatever height the grab was lifted to, lifting higher when the load catches on
+    /// something, and lets go over the belt.
+    /// </summary>
+    private static void Carry(this Pilot game, CraneGrip grip, Random random)
+    {
+        var goal = Belt.XMax - 1 - 2 * random.NextSingle();
+        var letGoEarly = grip == CraneGrip.SetDownMoving ? 0.3f + random.NextSingle() : 0;
+        var key = goal < Crane.Transform.Position.X ? Key.A : Key.D;
+        var way = key == Key.A ? -1 : 1;
+        var (lastX, stillSince) = (Crane.Transform.Position.X, Time.Real);
+        game.Hold(key);
+        while ((goal - Crane.Transform.Position.X) * way > letGoEarly + 0.1f && Pieces.Exists(piece => piece.isGrabbed))
+        {
+            game.Frames();
+            if (MathF.Abs(Crane.Transform.Position.X - lastX) > 0.01f)
+                (lastX, stillSince) = (Crane.Transform.Position.X, Time.Real);
+            else if (Time.Real - stillSince > 1)
+            {
+                // Caught on a board or a stack: up, and on.
+                game.Release(key).MoveGrab(TravelHeight).Hold(key);
+                stillSince = Time.Real;
+            }
+        }
+
+        if (grip == CraneGrip.SetDownMoving)
+        {
+            game.Press(Key.Space).Release(key).Wait(0.5);
+            return;
+        }
+
+        game.Release(key).Frames().WaitUntil(() => Trolley.Velocity.Length() < 0.02f);
+        var load = Pieces.Where(piece => piece.isGrabbed).Select(piece => piece.bounds.YMin).DefaultIfEmpty(Belt.YMax).Min();
+        game.LowerGrab(Crane.Transform.Position.Y - (load - Belt.YMax) + 0.1f).Press(Key.Space).Wait(0.3);
+    }
+
+    /// <summary>High enough to pass over the loads and the boards between the grab and an x, as a person judges it.</summary>
+    private static float ClearHeight(float x)
+    {
+        const float BoardHeight = 3;
+        const float Margin = 0.4f;
+        var (from, to) = (MathF.Min(x, Crane.Transform.Position.X) - 1, MathF.Max(x, Crane.Transform.Position.X) + 1);
+        var tops = Pieces.Where(piece => !piece.isGrabbed && piece.bounds.XMax > from && piece.bounds.XMin < to)
+            .Select(piece => piece.bounds.YMax).Append(BoardHeight).Max();
+        var jawLength = Crane.Transform.Position.Y - Crane.tines.Bounds.YMin;
+        return MathF.Min(TravelHeight, tops + jawLength + Margin);
+    }
+
+    private static float TravelHeight => Crane.hoistSlider.Transform.Position.Y + Crane.hoistSlider.Limits.Max - TravelMargin;
+}
