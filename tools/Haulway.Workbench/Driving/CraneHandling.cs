@@ -49,9 +49,10 @@ public static class CraneHandling
         {
             tries = top == last ? tries + 1 : 0;
             last = top;
+            // After a miss, a person takes more care over the same piece.
             if (tries >= TriesAPiece)
                 game.PutOnBelt(top, count: 1);
-            else if (game.Lift(top, grip, random))
+            else if (game.Lift(top, tries == 0 ? grip : null, random))
                 game.Carry(grip, random);
         }
 
@@ -59,18 +60,23 @@ public static class CraneHandling
     }
 
     /// <summary>Goes over a piece, lets the grab down, closes it and lifts; true when it holds something.</summary>
-    private static bool Lift(this Pilot game, SolidCargoBehaviour top, CraneGrip grip, Random random)
+    private static bool Lift(this Pilot game, SolidCargoBehaviour top, CraneGrip? grip, Random random)
     {
         var side = grip == CraneGrip.OffCentre ? 0.15f + 0.3f * random.NextSingle() : 0.08f * random.NextSingle();
         var x = top.bounds.Center.X + (random.OneIn(2) ? side : -side);
-        game.MoveGrab(ClearHeight(x)).MoveTrolley(x);
+        game.MoveGrab(CraneWork.ClearHeight(x, Crane.Transform.Position.Y - Crane.tines.Bounds.YMin)).MoveTrolley(x);
 
         var jawLength = Crane.Transform.Position.Y - Crane.boxCollider.Bounds.YMin;
         switch (grip)
         {
             case CraneGrip.TooDeep:
-                game.Hold(Key.S).WaitUntil(() => Crane.boxCollider.Bounds.YMin < top.bounds.YMax, 20)
-                    .Wait(1 + random.NextDouble()).Release(Key.S);
+                // Down until the tines are at the piece, or the grab has come to rest short of it, and on a while.
+                var since = Time.Real;
+                game.Hold(Key.S).TryWaitUntil(
+                    () => Crane.boxCollider.Bounds.YMin < top.bounds.YMax
+                        || (Time.Real - since > 0.5 && Crane.Object.Require<Rigidbody>().Velocity.Length() < 0.02f),
+                    20);
+                game.Wait(1 + random.NextDouble()).Release(Key.S);
                 break;
             case CraneGrip.TooShallow:
                 game.LowerGrab(top.bounds.YMax + jawLength - (0.2f * random.NextSingle() - 0.05f));
@@ -126,18 +132,6 @@ public static class CraneHandling
         game.Release(key).Frames().WaitUntil(() => Trolley.Velocity.Length() < 0.02f);
         var load = Pieces.Where(piece => piece.isGrabbed).Select(piece => piece.bounds.YMin).DefaultIfEmpty(Belt.YMax).Min();
         game.LowerGrab(Crane.Transform.Position.Y - (load - Belt.YMax) + 0.1f).Press(Key.Space).Wait(0.3);
-    }
-
-    /// <summary>High enough to pass over the loads and the boards between the grab and an x, as a person judges it.</summary>
-    private static float ClearHeight(float x)
-    {
-        const float BoardHeight = 3;
-        const float Margin = 0.4f;
-        var (from, to) = (MathF.Min(x, Crane.Transform.Position.X) - 1, MathF.Max(x, Crane.Transform.Position.X) + 1);
-        var tops = Pieces.Where(piece => !piece.isGrabbed && piece.bounds.XMax > from && piece.bounds.XMin < to)
-            .Select(piece => piece.bounds.YMax).Append(BoardHeight).Max();
-        var jawLength = Crane.Transform.Position.Y - Crane.tines.Bounds.YMin;
-        return MathF.Min(TravelHeight, tops + jawLength + Margin);
     }
 
     private static float TravelHeight => Crane.hoistSlider.Transform.Position.Y + Crane.hoistSlider.Limits.Max - TravelMargin;

@@ -108,8 +108,22 @@ public static class CraneWork
         var height = top.bounds.YMax + Clearance;
         if (column.Count > count)
             height = MathF.Max(height, column[count].bounds.YMax + jawLength + Clearance);
-        return game.MoveGrab(TravelHeight).MoveTrolley(top.bounds.Center.X).LowerGrab(height).Press(Key.Space)
-            .MoveGrab(TravelHeight);
+        var x = top.bounds.Center.X;
+        return game.MoveGrab(ClearHeight(x, Crane.Transform.Position.Y - Tines.YMin)).MoveTrolley(x).LowerGrab(height)
+            .Press(Key.Space).MoveGrab(TravelHeight);
+    }
+
+    /// <summary>
+    /// High enough for something hanging so far below the grab to pass over the loads and the boards between the grab and an x.
+    /// </summary>
+    public static float ClearHeight(float x, float hanging)
+    {
+        const float BoardHeight = 3.3f;
+        const float Margin = 0.3f;
+        var (from, to) = (MathF.Min(x, GrabPosition.X) - 1, MathF.Max(x, GrabPosition.X) + 1);
+        var tops = Pieces.Where(piece => !piece.isGrabbed && piece.bounds.XMax > from && piece.bounds.XMin < to)
+            .Select(piece => piece.bounds.YMax).Append(BoardHeight).Max();
+        return MathF.Min(TravelHeight, tops + hanging + Margin);
     }
 
     /// <summary>Carries what the grab holds to a spot and lets go just over a surface.</summary>
