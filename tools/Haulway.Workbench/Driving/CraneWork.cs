@@ -129,6 +129,10 @@ public static class CraneWork
     /// <summary>Carries what the grab holds to a spot and lets go just over a surface.</summary>
     public static Pilot SetDown(this Pilot game, float x, float surfaceY)
     {
+        // Nothing was taken after all: the grab is opened again where it is.
+        if (!Pieces.Exists(piece => piece.isGrabbed))
+            return game.Press(Key.Space).Wait(0.3);
+
         var load = Pieces.Where(piece => piece.isGrabbed).Select(piece => piece.bounds)
             .Aggregate((one, other) => one.Union(other));
         var hang = GrabPosition - new Vector2(load.Center.X, MathF.Min(load.YMin, Tines.YMin));
