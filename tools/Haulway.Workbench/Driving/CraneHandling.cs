@@ -45,7 +45,9 @@ public static class CraneHandling
             game.Tap("CraneSwitch");
 
         var (tries, last) = (0, (SolidCargoBehaviour?)null);
-        while (CraneWork.TopPiece is { } top)
+
+        // The delivery may be made before the yard is empty, when pieces that fell off the rig early were never counted.
+        while (!game.CanTap("Accept") && CraneWork.TopPiece is { } top)
         {
             tries = top == last ? tries + 1 : 0;
             last = top;
@@ -56,7 +58,9 @@ public static class CraneHandling
                 game.Carry(grip, random);
         }
 
-        return game.Tap("CraneSwitch").WaitForTheBelt();
+        if (game.CanTap("CraneSwitch"))
+            game.Tap("CraneSwitch");
+        return game.WaitForTheBelt();
     }
 
     /// <summary>Goes over a piece, lets the grab down, closes it and lifts; true when it holds something.</summary>

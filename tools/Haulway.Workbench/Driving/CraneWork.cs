@@ -67,18 +67,20 @@ public static class CraneWork
         if (!Crane.Enabled)
             game.Tap("CraneSwitch");
 
-        while (TopPiece is { } top)
+        while (!game.CanTap("Accept") && TopPiece is { } top)
             game.PutOnBelt(top, piecesPerLift);
 
         // Back to the truck before the last piece arrives, since the reward will cover the button.
-        return game.Tap("CraneSwitch").WaitForTheBelt();
+        if (game.CanTap("CraneSwitch"))
+            game.Tap("CraneSwitch");
+        return game.WaitForTheBelt();
     }
 
     /// <summary>Waits for the belt to take in what it carries, and for the reward if one is due.</summary>
     public static Pilot WaitForTheBelt(this Pilot game)
     {
         // A piece left where the grab cannot reach is given up as lost once the yard has looked it over.
-        game.WaitUntil(() => !Pieces.Exists(piece => IsOnBelt(piece) || Crane.CanReach(piece)));
+        game.WaitUntil(() => game.CanTap("Accept") || !Pieces.Exists(piece => IsOnBelt(piece) || Crane.CanReach(piece)));
         game.TryWaitUntil(() => Pieces.Count == 0 || game.CanTap("Accept"), LookingOverSeconds);
         return game.Frames();
     }

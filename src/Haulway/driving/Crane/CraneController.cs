@@ -50,6 +50,9 @@ public sealed class CraneController : Component, ITriggerListener
     /// <summary>The left and the right end of the trolley's travel, in the world.</summary>
     public required Vector2 trolleyTravel { get; init; }
 
+    /// <summary>The underside of the grab's beam, which comes down on what lies below it.</summary>
+    public required BoxCollider head { get; init; }
+
     /// <summary>The tips of the open tines, which stand on a bed or the ground.</summary>
     public required BoxCollider tines { get; init; }
 
@@ -191,6 +194,10 @@ public sealed class CraneController : Component, ITriggerListener
     private void ShowActive(bool isActive)
     {
         toggleImage.Sprite = isActive ? vehicleSprite : craneSprite;
+
+        // A grab left hanging low must not stand in the way of a rig that drives off under it.
+        head.Enabled = isActive;
+        tines.Enabled = isActive;
         boardToggle.Object.SetActive(!isActive);
         controlsObject.SetActive(isActive);
         if (isActive)

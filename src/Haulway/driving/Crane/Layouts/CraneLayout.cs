@@ -34,7 +34,7 @@ internal static class CraneLayout
         trolley.Add(new Rigidbody { Mass = crane.trolleyMass, FixedRotation = true });
         var grabBody = grab.Add(new Rigidbody { Mass = crane.grabMass, FixedRotation = true, CenterOfMass = Vector2.Zero });
 
-        grab.AddChild(new SceneObject("Head") { Layer = RoadLayers.GrabHead }).AddBox(crane.head);
+        var head = grab.AddChild(new SceneObject("Head") { Layer = RoadLayers.GrabHead }).AddBox(crane.head);
         var tines = grab.AddChild(new SceneObject("Tines") { Layer = RoadLayers.GrabTines }).AddBox(crane.tines);
         var jaws = Dress(trolley, grab);
         var switchButton = Ui.HudButton("CraneSwitch", null, Ui.Icon(null, size: Theme.LargeIconSize).Out(out Image switchImage))
@@ -46,6 +46,7 @@ internal static class CraneLayout
             bridgeSlider = trolley.Add(Bridge(crane, tail)),
             hoistSlider = trolley.Add(Hoist(crane, grabBody)),
             trolleyTravel = new Vector2(tail + crane.minX, crane.maxX),
+            head = head,
             tines = tines,
             jaws = jaws,
             boxCollider = grab.AddBox(crane.reach, isTrigger: true),
