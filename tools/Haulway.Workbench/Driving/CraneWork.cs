@@ -120,7 +120,7 @@ public static class CraneWork
     /// </summary>
     public static float ClearHeight(float x, float hanging)
     {
-        const float BoardHeight = 3.3f;
+        const float BoardHeight = 4.2f;
         const float Margin = 0.3f;
         var (from, to) = (MathF.Min(x, GrabPosition.X) - 1, MathF.Max(x, GrabPosition.X) + 1);
         var tops = Pieces.Where(piece => !piece.isGrabbed && piece.bounds.XMax > from && piece.bounds.XMin < to)
