@@ -19,9 +19,9 @@ public static class CraneWork
 
     private const double LookingOverSeconds = 2;
 
-    /// <summary>The highest piece that is not on the belt and that the grab can reach.</summary>
+    /// <summary>The highest piece that is not on the belt: one on a bed, or one off it that the grab can reach.</summary>
     public static SolidCargoBehaviour? TopPiece =>
-        Pieces.Where(piece => !IsOnBelt(piece) && Crane.CanReach(piece)).MaxBy(piece => piece.bounds.YMax);
+        Pieces.Where(piece => !IsOnBelt(piece) && (piece.isLoaded || Crane.CanReach(piece))).MaxBy(piece => piece.bounds.YMax);
 
     private static CraneController Crane => Game.craneController!;
 

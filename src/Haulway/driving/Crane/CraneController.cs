@@ -108,7 +108,7 @@ public sealed class CraneController : Component, ITriggerListener
 
     /// <summary>
     /// Whether the grab can still come down over a piece and take it: the piece lies within the trolley's travel, reaches up
-    /// higher than the tines can go down, and no bed, vehicle or ground stands over it.
+    /// higher than the tines can go down, and no bed or ground stands over it.
     /// </summary>
     public bool CanReach(SolidCargoBehaviour piece)
     {
@@ -123,7 +123,7 @@ public sealed class CraneController : Component, ITriggerListener
         var bottom = box.YMax - ReachBite - (reach.YMin - tines.Bounds.YMin);
         var way = new Vector2(tines.Bounds.Width, rails - bottom);
         inTheWay.Clear();
-        var stops = Layers.Mask(RoadLayers.Equipment, RoadLayers.Vehicle, RoadLayers.Terrain);
+        var stops = Layers.Mask(RoadLayers.Equipment, RoadLayers.Terrain);
         PhysicsWorld.OverlapBox(new Vector2(box.Center.X, (bottom + rails) / 2), way, 0, stops, inTheWay);
         return inTheWay.Count == 0;
     }

@@ -20,7 +20,7 @@ public static class RoadLayers
     /// <summary>Belts and yard walls, which stop cargo and which trucks drive through.</summary>
     public const string CargoBlock = "CargoBlock";
 
-    /// <summary>The crane grab's beam, which comes down on the pieces, the beds and the ground.</summary>
+    /// <summary>The crane grab's beam, which comes down on the pieces, the beds and the ground, and passes a cab by.</summary>
     public const string GrabHead = "GrabHead";
 
     /// <summary>
@@ -36,8 +36,8 @@ public static class RoadLayers
         KeepApart(Wheel, from: [Wheel, Equipment, Cargo]);
         KeepApart(Equipment, from: [Equipment]);
         KeepApart(CargoBlock, from: [Vehicle, Wheel, Equipment]);
-        KeepApart(GrabHead, from: [Wheel, CargoBlock, GrabHead, GrabTines]);
-        KeepApart(GrabTines, from: [Wheel, CargoBlock, Cargo, GrabTines]);
+        KeepApart(GrabHead, from: [Vehicle, Wheel, CargoBlock, GrabHead, GrabTines]);
+        KeepApart(GrabTines, from: [Vehicle, Wheel, CargoBlock, Cargo, GrabTines]);
     }
 
     private static void KeepApart(string layer, string[] from)
