@@ -204,7 +204,8 @@ public static class CraneWork
     private static Rect DeckOf(FlatbedEquipment bed) =>
         Rect.FromCenter(bed.Transform.ToWorld(bed.loadingArea.Center), bed.loadingArea.Size);
 
-    private static bool IsOnBelt(SolidCargoBehaviour piece) => piece.bounds.Center.X < Belt.XMax;
+    /// <summary>Whether the belt has it, or is about to; not a piece on a bed long enough to reach over the belt.</summary>
+    private static bool IsOnBelt(SolidCargoBehaviour piece) => !piece.isLoaded && piece.bounds.Center.X < Belt.XMax;
 
     private static IEnumerable<SolidCargoBehaviour> ColumnAt(float x) =>
         Pieces.Where(piece => !piece.isGrabbed && MathF.Abs(piece.bounds.Center.X - x) < Kind.pieceSize.X / 2);
