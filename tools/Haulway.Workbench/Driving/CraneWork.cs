@@ -14,17 +14,22 @@ public static class CraneWork
     private const float ColumnGap = 0.1f;
     private const float DropHeight = 0.06f;
 
-    // How far the jaws reach down into the lowest piece they are to take.
-    private const float Bite = 0.2f;
+    // Between the beam and the top piece, and between the tips of the tines and the piece under the last one taken.
+    private const float Clearance = 0.05f;
 
-    /// <summary>The highest piece that is not on the belt.</summary>
-    public static SolidCargoBehaviour? TopPiece => Pieces.Where(piece => !IsOnBelt(piece)).MaxBy(piece => piece.bounds.YMax);
+    private const double LookingOverSeconds = 2;
+
+    /// <summary>The highest piece that is not on the belt: one on a bed, or one off it that the grab can reach.</summary>
+    public static SolidCargoBehaviour? TopPiece =>
+        Pieces.Where(piece => !IsOnBelt(piece) && (piece.isLoaded || Crane.CanReach(piece))).MaxBy(piece => piece.bounds.YMax);
 
     private static CraneController Crane => Game.craneController!;
 
     private static Vector2 GrabPosition => Crane.Transform.Position;
 
     private static float RailHeight => Crane.hoistSlider.Transform.Position.Y;
+
+    private static Rect Tines => Crane.Object.Children.Single(child => child.Name == "Tines").Require<BoxCollider>().Bounds;
 
     private static float TravelHeight => RailHeight + Crane.hoistSlider.Limits.Max - Tolerance;
 
@@ -55,18 +60,29 @@ public static class CraneWork
         return game.Wait(0.5).Tap("CraneSwitch");
     }
 
-    /// <summary>Puts every piece in the yard on the belt, wherever it lies, and goes back to the truck.</summary>
+    /// <summary>Puts every piece in the yard that the grab can reach on the belt, and goes back to the truck.</summary>
     /// <param name="piecesPerLift">Fewer for a close stack, whose neighbours leave the jaws no room to reach further down.</param>
     public static Pilot UnloadByCrane(this Pilot game, int piecesPerLift = PiecesPerLift)
     {
         if (!Crane.Enabled)
             game.Tap("CraneSwitch");
 
-        while (TopPiece is { } top)
+        while (!game.CanTap("Accept") && TopPiece is { } top)
             game.PutOnBelt(top, piecesPerLift);
 
         // Back to the truck before the last piece arrives, since the reward will cover the button.
-        return game.Tap("CraneSwitch").WaitUntil(() => Pieces.Count == 0).Frames();
+        if (game.CanTap("CraneSwitch"))
+            game.Tap("CraneSwitch");
+        return game.WaitForTheBelt();
+    }
+
+    /// <summary>Waits for the belt to take in what it carries, and for the reward if one is due.</summary>
+    public static Pilot WaitForTheBelt(this Pilot game)
+    {
+        // A piece left where the grab cannot reach is given up as lost once the yard has looked it over.
+        game.WaitUntil(() => game.CanTap("Accept") || !Pieces.Exists(piece => IsOnBelt(piece) || Crane.CanReach(piece)));
+        game.TryWaitUntil(() => Pieces.Count == 0 || game.CanTap("Accept"), LookingOverSeconds);
+        return game.Frames();
     }
 
     public static Pilot PutOnBelt(this Pilot game, SolidCargoBehaviour top, int count = PiecesPerLift) =>
@@ -81,24 +97,48 @@ public static class CraneWork
         return front is null ? null : ColumnAt(front.bounds.Center.X).MaxBy(piece => piece.bounds.YMax);
     }
 
-    /// <summary>Takes a piece, with those under it up to the count, and lifts them clear.</summary>
+    /// <summary>
+    /// Takes a piece, with those under it up to the count that the tines reach down to, and lifts them clear. The grab goes up
+    /// before it travels, since it cannot pass through what stands in its way.
+    /// </summary>
     public static Pilot PickUp(this Pilot game, SolidCargoBehaviour top, int count = 1)
     {
-        var lowest = ColumnAt(top.bounds.Center.X).OrderByDescending(piece => piece.bounds.YMax).Take(count).Last();
+        var column = ColumnAt(top.bounds.Center.X).OrderByDescending(piece => piece.bounds.YMax).ToList();
         var jawLength = GrabPosition.Y - Crane.boxCollider.Bounds.YMin;
-        var height = MathF.Min(top.bounds.YMax + 0.1f, lowest.bounds.YMax - Bite + jawLength);
-        if (count == 1)
-            height = MathF.Max(height, top.bounds.YMin + Bite + jawLength);
-        return game.MoveTrolley(top.bounds.Center.X).MoveGrab(height).Press(Key.Space).MoveGrab(TravelHeight);
+
+        // The beam stays just over the top piece, and the tines stop short of the first piece that is to stay behind.
+        var height = top.bounds.YMax + Clearance;
+        if (column.Count > count)
+            height = MathF.Max(height, column[count].bounds.YMax + jawLength + Clearance);
+        var x = top.bounds.Center.X;
+        return game.MoveGrab(ClearHeight(x, Crane.Transform.Position.Y - Tines.YMin)).MoveTrolley(x).LowerGrab(height)
+            .Press(Key.Space).MoveGrab(TravelHeight);
+    }
+
+    /// <summary>
+    /// High enough for something hanging so far below the grab to pass over the loads and the boards between the grab and an x.
+    /// </summary>
+    public static float ClearHeight(float x, float hanging)
+    {
+        const float BoardHeight = 4.2f;
+        const float Margin = 0.3f;
+        var (from, to) = (MathF.Min(x, GrabPosition.X) - 1, MathF.Max(x, GrabPosition.X) + 1);
+        var tops = Pieces.Where(piece => !piece.isGrabbed && piece.bounds.XMax > from && piece.bounds.XMin < to)
+            .Select(piece => piece.bounds.YMax).Append(BoardHeight).Max();
+        return MathF.Min(TravelHeight, tops + hanging + Margin);
     }
 
     /// <summary>Carries what the grab holds to a spot and lets go just over a surface.</summary>
     public static Pilot SetDown(this Pilot game, float x, float surfaceY)
     {
+        // Nothing was taken after all: the grab is opened again where it is.
+        if (!Pieces.Exists(piece => piece.isGrabbed))
+            return game.Press(Key.Space).Wait(0.3);
+
         var load = Pieces.Where(piece => piece.isGrabbed).Select(piece => piece.bounds)
             .Aggregate((one, other) => one.Union(other));
-        var hang = GrabPosition - new Vector2(load.Center.X, MathF.Min(load.YMin, Crane.boxCollider.Bounds.YMin));
-        return game.MoveTrolley(x + hang.X).MoveGrab(surfaceY + hang.Y + DropHeight).Press(Key.Space).Wait(0.3);
+        var hang = GrabPosition - new Vector2(load.Center.X, MathF.Min(load.YMin, Tines.YMin));
+        return game.MoveTrolley(x + hang.X).LowerGrab(surfaceY + hang.Y + DropHeight).Press(Key.Space).Wait(0.3);
     }
 
     public static Pilot MoveTrolley(this Pilot game, float x) => game.Steer(Vector2.UnitX, x, Key.D, Key.A);
@@ -106,11 +146,16 @@ public static class CraneWork
     public static Pilot MoveGrab(this Pilot game, float y) =>
         game.Steer(Vector2.UnitY, MathF.Max(y, RailHeight + Crane.hoistSlider.Limits.Min), Key.W, Key.S);
 
+    /// <summary>Lets the grab down towards a height, and stops where it comes to rest on something on the way.</summary>
+    public static Pilot LowerGrab(this Pilot game, float y) =>
+        game.Steer(Vector2.UnitY, MathF.Max(y, RailHeight + Crane.hoistSlider.Limits.Min), Key.W, Key.S, mayRest: true);
+
     /// <summary>A key runs a motor flat out, so it is held for most of the way and then tapped.</summary>
-    private static Pilot Steer(this Pilot game, Vector2 axis, float goal, Key more, Key less)
+    private static Pilot Steer(this Pilot game, Vector2 axis, float goal, Key more, Key less, bool mayRest = false)
     {
         const int MostNudges = 60;
         const float StoppingSeconds = 0.17f;
+        const double RestingSeconds = 0.3;
         var grab = Crane.Object.Require<Rigidbody>();
         for (var nudges = 0; MathF.Abs(Distance()) > Tolerance; nudges++)
         {
@@ -118,11 +163,18 @@ public static class CraneWork
                 throw new PilotException($"The grab is stuck at {GrabPosition}, {Distance()} short along {axis}.");
 
             var (way, key) = Distance() > 0 ? (1, more) : (-1, less);
+            var (started, isResting, before) = (Time.Real, false, Distance());
             game.Hold(key).WaitUntil(
-                () => Distance() * way < MathF.Max(Speed() * StoppingSeconds, 4 * Tolerance),
+                () => Distance() * way < MathF.Max(Speed() * StoppingSeconds, 4 * Tolerance) || (isResting = IsResting()),
                 seconds: 40,
                 what: $"the grab to go from {GrabPosition} to {goal} along {axis}, holding {Pieces.Count(piece => piece.isGrabbed)}");
             game.Release(key).Frames().WaitUntil(() => Speed() < 0.02f);
+            var isStill = MathF.Abs(Distance() - before) < Tolerance / 16;
+            if (isResting || (mayRest && way < 0 && isStill))
+                break;
+
+            // Held down, and yet still.
+            bool IsResting() => mayRest && way < 0 && Time.Real - started > RestingSeconds && Speed() < 0.02f;
         }
 
         return game;
@@ -152,7 +204,8 @@ public static class CraneWork
     private static Rect DeckOf(FlatbedEquipment bed) =>
         Rect.FromCenter(bed.Transform.ToWorld(bed.loadingArea.Center), bed.loadingArea.Size);
 
-    private static bool IsOnBelt(SolidCargoBehaviour piece) => piece.bounds.Center.X < Belt.XMax;
+    /// <summary>Whether the belt has it, or is about to; not a piece on a bed long enough to reach over the belt.</summary>
+    private static bool IsOnBelt(SolidCargoBehaviour piece) => !piece.isLoaded && piece.bounds.Center.X < Belt.XMax;
 
     private static IEnumerable<SolidCargoBehaviour> ColumnAt(float x) =>
         Pieces.Where(piece => !piece.isGrabbed && MathF.Abs(piece.bounds.Center.X - x) < Kind.pieceSize.X / 2);

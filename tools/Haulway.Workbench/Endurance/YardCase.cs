@@ -18,7 +18,11 @@ public sealed record YardKind(string Name, string Cargo, EquipmentType Body, boo
         new("powder-drain", "Cement", EquipmentType.Tank, IsLoading: false),
         new("belts", "Bricks", EquipmentType.Flatbed, IsLoading: true),
         new("crane", "Bricks", EquipmentType.Flatbed, IsLoading: false),
+        new(ByHand, "Logs", EquipmentType.Flatbed, IsLoading: false),
     ];
+
+    /// <summary>Unloaded by crane the way a hurried person works it, with one misjudgement or another.</summary>
+    public const string ByHand = "crane-by-hand";
 
     public bool IsCrane => Body == EquipmentType.Flatbed;
 }
@@ -42,6 +46,9 @@ public sealed record YardCase(RigChoice Rig, YardKind Yard, bool IsPartLoad, int
         }
     }
 
+    /// <summary>How the crane is misjudged, in a yard worked by hand: each offset of a rig and load has the next habit.</summary>
+    public CraneGrip? Grip => Yard.Name == YardKind.ByHand ? (CraneGrip)(OffsetIndex % Enum.GetValues<CraneGrip>().Length) : null;
+
     /// <summary>Whether the rear body is worked before the front one, with two.</summary>
     public bool IsRearFirst => OffsetIndex % 2 == 1;
 
@@ -55,7 +62,9 @@ public sealed record YardCase(RigChoice Rig, YardKind Yard, bool IsPartLoad, int
 
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
-        $"{RigName}, {Yard.Name}, {Load}, {Offset:+0.00;-0.00} m{(HasTwoBodies ? IsRearFirst ? ", rear first" : ", front first" : "")}, seed {Seed}");
+        $"{RigName}, {Yard.Name}, {Load}, {Offset:+0.00;-0.00} m{Order}{GripName}, seed {Seed}");
+
+    private string Order => HasTwoBodies ? IsRearFirst ? ", rear first" : ", front first" : "";
 
     /// <summary>Every rig with a body that carries cargo, in every yard that its body serves, at each load and offset.</summary>
     public static List<YardCase> All(int firstSeed, int offsets)
@@ -75,6 +84,15 @@ public sealed record YardCase(RigChoice Rig, YardKind Yard, bool IsPartLoad, int
         }
         return cases;
     }
+
+    private string GripName => Grip switch
+    {
+        CraneGrip.TooDeep => ", grabs too deep",
+        CraneGrip.TooShallow => ", grabs too shallow",
+        CraneGrip.OffCentre => ", grabs off centre",
+        CraneGrip.SetDownMoving => ", sets down moving",
+        _ => "",
+    };
 
     private static string Name(EquipmentType? body) => body?.ToString().ToLowerInvariant() ?? "";
 }

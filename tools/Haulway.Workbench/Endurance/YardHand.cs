@@ -18,7 +18,10 @@ namespace Haulway.Workbench;
 public sealed class YardHand
 {
     /// <summary>Seconds of play in which a drive must end, however badly it goes.</summary>
-    public const double DrivePatienceSeconds = 900;
+    /// <remarks>
+    /// The longest rigs carry some thirty pieces, which the crane takes out one at a time, over whatever stands in the way.
+    /// </remarks>
+    public const double DrivePatienceSeconds = 1500;
 
     private const int MostMoves = 12;
     private const int VainTries = 3;
@@ -270,6 +273,10 @@ public sealed class YardHand
                 {
                     var eachBed = drive.IsPartLoad ? Bodies.Min(body => MathF.Max(1, MathF.Floor(Rating(body) / 2))) : float.PositiveInfinity;
                     game.LoadByCrane(onEachBed: eachBed);
+                }
+                else if (drive.Grip is { } grip)
+                {
+                    game.UnloadByHand(grip, random);
                 }
                 else
                 {

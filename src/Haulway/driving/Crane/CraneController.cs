@@ -5,6 +5,7 @@ using Haulway.Engine.Input;
 using Haulway.Engine.Physics;
 using Haulway.Engine.UI;
 using Haulway.Foundation;
+using Haulway.Vehicles;
 
 namespace Haulway.Driving;
 
@@ -15,15 +16,26 @@ public sealed class CraneController : Component, ITriggerListener
     private const float HoistSpeed = 1;
     private const float StickDeadZone = 0.0001f;
 
+    // How far into a piece the tines must reach to take it.
+    private const float ReachBite = 0.05f;
+
+    // The grab hangs on ropes, which can let it down but not push it. Paying out, the hoist holds back the weight it carries with
+    // this much to spare, so that the grab comes down steadily and yet rests on what it meets instead of pressing into it.
+    private const float PayingOutMargin = 1.5f;
+
     // The jaws swing towards and away from the viewer, so closing shows as their rising and growing shorter.
     private const float ClosedJawRise = 0.03f;
     private const float ClosedJawDegrees = 40;
 
     private readonly List<SolidCargoBehaviour> piecesInReach = [];
+    private readonly List<Collider> inTheWay = [];
     private Pool<FixedJoint> fixedJointsPool = null!;
     private InputActionMap actionMap = null!;
     private InputAction moveAction = null!;
     private Vector2 moveVector;
+    private Rigidbody grabBody = null!;
+    private float hoistForce;
+    private float heldMass;
 
     public event Action<bool>? ActiveChanged;
 
@@ -34,6 +46,15 @@ public sealed class CraneController : Component, ITriggerListener
     public required SliderJoint bridgeSlider { get; init; }
 
     public required SliderJoint hoistSlider { get; init; }
+
+    /// <summary>The left and the right end of the trolley's travel, in the world.</summary>
+    public required Vector2 trolleyTravel { get; init; }
+
+    /// <summary>The underside of the grab's beam, which comes down on what lies below it.</summary>
+    public required BoxCollider head { get; init; }
+
+    /// <summary>The tips of the open tines, which stand on a bed or the ground.</summary>
+    public required BoxCollider tines { get; init; }
 
     /// <summary>The near and the far jaw.</summary>
     public required Transform[] jaws { get; init; }
@@ -66,7 +87,7 @@ public sealed class CraneController : Component, ITriggerListener
 
     public void FlatbedBoardToggle_ValueChanged(bool value) => FlatbedBoardToggleValueChanged?.Invoke(value);
 
-    /// <summary>Closes the grab on every piece within it, or lets go.</summary>
+    /// <summary>Closes the grab on every piece that reaches up between its tines, or lets go.</summary>
     public void Grab()
     {
         grabAudioSource.Play();
@@ -83,6 +104,28 @@ public sealed class CraneController : Component, ITriggerListener
             jaw.LocalPosition += new Vector2(0, isGrabbed ? ClosedJawRise : -ClosedJawRise);
             jaw.LocalScale = new Vector2(1, isGrabbed ? MathF.Cos(ClosedJawDegrees * Maths.DegreesToRadians) : 1);
         }
+    }
+
+    /// <summary>
+    /// Whether the grab can still come down over a piece and take it: the piece lies within the trolley's travel, reaches up
+    /// higher than the tines can go down, and no bed or ground stands over it.
+    /// </summary>
+    public bool CanReach(SolidCargoBehaviour piece)
+    {
+        var (reach, at) = (boxCollider.Bounds, Transform.Position);
+        var (box, rails) = (piece.bounds, hoistSlider.Transform.Position.Y);
+        var lowestReach = rails + hoistSlider.Limits.Min + reach.YMin - at.Y;
+        if (box.Center.X < trolleyTravel.X + reach.XMin - at.X || box.Center.X > trolleyTravel.Y + reach.XMax - at.X
+            || box.YMax < lowestReach + ReachBite)
+            return false;
+
+        // The way down, from the rails to where the tips of the tines would stop beside the piece.
+        var bottom = box.YMax - ReachBite - (reach.YMin - tines.Bounds.YMin);
+        var way = new Vector2(tines.Bounds.Width, rails - bottom);
+        inTheWay.Clear();
+        var stops = Layers.Mask(RoadLayers.Equipment, RoadLayers.Terrain);
+        PhysicsWorld.OverlapBox(new Vector2(box.Center.X, (bottom + rails) / 2), way, 0, stops, inTheWay);
+        return inTheWay.Count == 0;
     }
 
     public void OnTriggerEnter(Collider other)
@@ -105,6 +148,8 @@ public sealed class CraneController : Component, ITriggerListener
         actionMap = GameData.instance.inputActions.Map("Crane");
         moveAction = actionMap.Action("Move");
         actionMap.Action("Grab").Performed += Grab;
+        grabBody = Object.Require<Rigidbody>();
+        hoistForce = hoistSlider.Motor.MaxEffort;
         ShowActive(false);
     }
 
@@ -142,12 +187,17 @@ public sealed class CraneController : Component, ITriggerListener
     protected override void OnPhysicsStep()
     {
         bridgeSlider.Motor = bridgeSlider.Motor with { Speed = -BridgeSpeed * moveVector.X };
-        hoistSlider.Motor = hoistSlider.Motor with { Speed = HoistSpeed * moveVector.Y };
+        var payingOut = MathF.Min(hoistForce, PayingOutMargin * PhysicsWorld.Gravity * (grabBody.Mass + heldMass));
+        hoistSlider.Motor = new JointMotor(HoistSpeed * moveVector.Y, moveVector.Y < 0 ? payingOut : hoistForce);
     }
 
     private void ShowActive(bool isActive)
     {
         toggleImage.Sprite = isActive ? vehicleSprite : craneSprite;
+
+        // A grab left hanging low must not stand in the way of a rig that drives off under it.
+        head.Enabled = isActive;
+        tines.Enabled = isActive;
         boardToggle.Object.SetActive(!isActive);
         controlsObject.SetActive(isActive);
         if (isActive)
@@ -167,7 +217,9 @@ public sealed class CraneController : Component, ITriggerListener
 
     private void Hold(SolidCargoBehaviour piece)
     {
-        if (piece.rigidbody is null)
+        // A piece that only reaches in from beside the grab would hang from the outside of a tine.
+        var between = boxCollider.Bounds;
+        if (piece.rigidbody is null || piece.bounds.Center.X < between.XMin || piece.bounds.Center.X > between.XMax)
             return;
 
         var joint = fixedJointsPool.Take();
@@ -175,11 +227,13 @@ public sealed class CraneController : Component, ITriggerListener
         joint.ConnectedBody = piece.rigidbody;
         joint.Enabled = true;
         joint.AutoAnchor = false;
+        heldMass += piece.rigidbody.Mass;
         piece.OnStartGrab();
     }
 
     private void Release()
     {
+        heldMass = 0;
         foreach (var joint in fixedJointsPool)
         {
             joint.Enabled = false;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Input;
+using Haulway.Engine.Physics;
+using Haulway.Foundation;
 using Haulway.Vehicles;
 using Haulway.Workbench;
 
@@ -95,12 +97,13 @@ public class CraneTests
         game.Wait(1).Tap("CraneSwitch");
         var bed = (FlatbedEquipment)YardWork.CargoBodies[0];
 
-        // Down to the row on the deck, so that the piece by the headboard is the last of its column.
-        var byHeadboard = bed.loadedCargoes.Where(piece => MathF.Abs(piece.Transform.Position.X - bed.loadedCargoes.Max(
-            other => other.Transform.Position.X)) < 0.3f).OrderBy(piece => piece.bounds.YMin).ToList();
-        foreach (var above in byHeadboard.Skip(1).Reverse())
+        // Down to the row on the deck by the headboard, top first, so that the piece there is the last of its column. A
+        // neighbour that a lifted piece drags over with it is taken too, since the grab cannot reach through it.
+        var low = bed.loadedCargoes.Where(piece => MathF.Abs(piece.Transform.Position.X - bed.loadedCargoes.Max(
+            other => other.Transform.Position.X)) < 0.3f).MinBy(piece => piece.bounds.YMin)!;
+        while (bed.loadedCargoes.Where(piece => piece != low && piece.bounds.XMax > low.bounds.XMin - 0.2f
+            && piece.bounds.YMin > low.bounds.YMax - 0.2f).MaxBy(piece => piece.bounds.YMax) is { } above)
             game.PutOnBelt(above, count: 1);
-        var low = byHeadboard[0];
         var clearance = bed.loadedCargoes.Max(piece => piece.bounds.YMax);
         game.Wait(1);
         var bedHeight = bed.Transform.Position.Y;
@@ -131,5 +134,78 @@ public class CraneTests
         var bed = (FlatbedEquipment)YardWork.CargoBodies[0];
         Assert.Equal(2, bed.cargoAmount);
         Assert.InRange(bed.boardHingeJoint.Angle, 88, 103);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_open_grab_comes_to_rest_on_what_is_below_it_and_takes_only_what_is_between_its_tines(bool intoGap)
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Logs", new RigChoice("Dorrin", "Drover"), 3, trailerAmount: 6));
+        game.Wait(1).Tap("CraneSwitch");
+        var bed = (FlatbedEquipment)YardWork.CargoBodies[1];
+        var deck = bed.Transform.ToWorld(bed.loadingArea.Center).Y - bed.loadingArea.Size.Y / 2;
+        var columns = bed.loadedCargoes.GroupBy(piece => MathF.Round(piece.bounds.Center.X)).OrderBy(column => column.Key)
+            .Select(column => column.OrderBy(piece => piece.bounds.YMin).ToList()).ToList();
+
+        // Onto a bundle that lies alone on the deck, or down between two stacks of two.
+        var lone = columns.First(column => column.Count == 1)[0];
+        var stacks = columns.Where(column => column.Count == 2).Take(2).ToList();
+        var x = intoGap ? (stacks[0][0].bounds.XMax + stacks[1][0].bounds.XMin) / 2 : lone.bounds.Center.X;
+        var top = intoGap ? stacks.Max(stack => stack[1].bounds.YMax) : lone.bounds.YMax;
+        game.MoveTrolley(x).Hold(Key.S).WaitUntil(() => Crane.boxCollider.Bounds.YMin < top).Wait(1.5).Release(Key.S);
+        var reach = Crane.boxCollider.Bounds;
+        Assert.True(reach.YMin > deck, $"the tines went down to {reach.YMin}, through the deck at {deck}");
+        Assert.True(Crane.Transform.Position.Y > top - 0.05f, $"the beam went down to {Crane.Transform.Position.Y} into {top}");
+
+        game.Press(Key.Space).HoldFor(1.5, Key.W).Wait(0.5);
+        var grab = Crane.Transform.Position;
+        var held = Pieces.Where(piece => piece.isGrabbed).ToList();
+        Assert.All(held, piece => Assert.InRange(piece.bounds.Center.X, grab.X - 0.3f, grab.X + 0.3f));
+        Assert.All(held, piece => Assert.True(piece.bounds.YMax < grab.Y + 0.05f, $"held on the beam at {piece.bounds}"));
+        Assert.DoesNotContain(Pieces, piece => piece.bounds.YMin > grab.Y - 0.05f && piece.bounds.YMin > top);
+        Assert.Equal(!intoGap, held.Contains(lone));
+    }
+
+    [Fact]
+    public void A_held_piece_let_down_onto_the_running_belt_does_not_drag_the_trolley_along()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Logs", new RigChoice("Dorrin", "Drover"), 3, trailerAmount: 6));
+        game.Wait(1).Tap("CraneSwitch");
+        var belt = Scenes.Find<Conveyor>()!.Object.Require<BoxCollider>().Bounds;
+        game.PickUp(((FlatbedEquipment)YardWork.CargoBodies[1]).loadedCargoes.MaxBy(piece => piece.bounds.YMax)!)
+            .MoveTrolley(belt.XMax - 2);
+        var held = Pieces.Single(piece => piece.isGrabbed);
+        var trolley = Crane.bridgeSlider.Transform;
+
+        game.Hold(Key.S).WaitUntil(() => held.bounds.YMin < belt.YMax + 0.02f);
+        var x = trolley.Position.X;
+        game.Wait(1.5).Release(Key.S);
+        Assert.Equal(x, trolley.Position.X, 0.1f);
+
+        game.Press(Key.Space).Wait(0.5);
+        Assert.Equal(x, trolley.Position.X, 0.1f);
+    }
+
+    [Fact]
+    public void A_piece_left_under_the_rig_is_lost_and_the_rest_is_delivered_and_paid_for()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Logs", new RigChoice("Dorrin", "Drover"), 3, trailerAmount: 6));
+        game.Wait(1).Tap("CraneSwitch");
+        var (truckBed, trailerBed) = ((FlatbedEquipment)YardWork.CargoBodies[0], (FlatbedEquipment)YardWork.CargoBodies[1]);
+        var (truckTail, trailerFront) = (truckBed.Transform.ToWorld(truckBed.loadingArea.Min).X,
+            trailerBed.Transform.ToWorld(trailerBed.loadingArea.Max).X);
+
+        // Set down on the ground between the beds, and then drive the trailer over it.
+        game.PickUp(trailerBed.loadedCargoes.MaxBy(piece => piece.bounds.YMax)!);
+        var lost = Pieces.Single(piece => piece.isGrabbed);
+        game.MoveTrolley((truckTail + trailerFront) / 2).LowerGrab(0).Press(Key.Space).MoveGrab(5).Tap("CraneSwitch").StopAt(game.TruckX + 1.2f);
+        Assert.False(Crane.CanReach(lost));
+        var (money, cost) = (Player.instance.money, Game.cargo!.cost);
+
+        game.UnloadCargo().Tap("Accept");
+        Assert.True(lost.Exists());
+        Assert.Equal(money + 8 * cost, Player.instance.money);
+        game.DriveToFinish();
     }
 }

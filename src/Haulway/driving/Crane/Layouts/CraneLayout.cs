@@ -34,6 +34,8 @@ internal static class CraneLayout
         trolley.Add(new Rigidbody { Mass = crane.trolleyMass, FixedRotation = true });
         var grabBody = grab.Add(new Rigidbody { Mass = crane.grabMass, FixedRotation = true, CenterOfMass = Vector2.Zero });
 
+        var head = grab.AddChild(new SceneObject("Head") { Layer = RoadLayers.GrabHead }).AddBox(crane.head);
+        var tines = grab.AddChild(new SceneObject("Tines") { Layer = RoadLayers.GrabTines }).AddBox(crane.tines);
         var jaws = Dress(trolley, grab);
         var switchButton = Ui.HudButton("CraneSwitch", null, Ui.Icon(null, size: Theme.LargeIconSize).Out(out Image switchImage))
             .Square(ButtonSize).Out(out Button button);
@@ -43,6 +45,9 @@ internal static class CraneLayout
             Enabled = false,
             bridgeSlider = trolley.Add(Bridge(crane, tail)),
             hoistSlider = trolley.Add(Hoist(crane, grabBody)),
+            trolleyTravel = new Vector2(tail + crane.minX, crane.maxX),
+            head = head,
+            tines = tines,
             jaws = jaws,
             boxCollider = grab.AddBox(crane.reach, isTrigger: true),
             motorAudioSource = trolley.AddSound("CraneMotor", loop: true),

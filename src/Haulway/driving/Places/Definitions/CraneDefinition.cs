@@ -25,6 +25,12 @@ internal sealed record CraneDefinition : PlaceDefinition
     /// <summary>Around the grab's origin: the pieces that touch this are taken.</summary>
     public required Rect reach { get; init; }
 
+    /// <summary>The grab's beam, around its origin.</summary>
+    public required Rect head { get; init; }
+
+    /// <summary>The tips of the tines, around the grab's origin.</summary>
+    public required Rect tines { get; init; }
+
     public required float trolleyMass { get; init; }
 
     public required float grabMass { get; init; }
