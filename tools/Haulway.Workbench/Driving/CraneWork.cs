@@ -61,7 +61,9 @@ public static class CraneWork
     }
 
     /// <summary>Puts every piece in the yard that the grab can reach on the belt, and goes back to the truck.</summary>
-    /// <param name="piecesPerLift">Fewer for a close stack, whose neighbours leave the jaws no room to reach further down.</param>
+    /// <param name="piecesPerLift">
+    /// Fewer for a close stack, whose neighbours leave the jaws no room to reach further down.
+    /// </param>
     public static Pilot UnloadByCrane(this Pilot game, int piecesPerLift = PiecesPerLift)
     {
         if (!Crane.Enabled)
@@ -167,7 +169,8 @@ public static class CraneWork
             game.Hold(key).WaitUntil(
                 () => Distance() * way < MathF.Max(Speed() * StoppingSeconds, 4 * Tolerance) || (isResting = IsResting()),
                 seconds: 40,
-                what: $"the grab to go from {GrabPosition} to {goal} along {axis}, holding {Pieces.Count(piece => piece.isGrabbed)}");
+                what: $"the grab to go from {GrabPosition} to {goal} along {axis}, "
+                    + $"holding {Pieces.Count(piece => piece.isGrabbed)}");
             game.Release(key).Frames().WaitUntil(() => Speed() < 0.02f);
             var isStill = MathF.Abs(Distance() - before) < Tolerance / 16;
             if (isResting || (mayRest && way < 0 && isStill))

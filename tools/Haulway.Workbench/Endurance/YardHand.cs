@@ -168,7 +168,8 @@ public sealed class YardHand
                 else if (++vainTries == VainTries)
                 {
                     throw new StuckException(
-                        $"offered {Offered()} with {Owner(body)} over the place{Where(body)}, and tapped it {VainTries} times; nothing moved");
+                        $"offered {Offered()} with {Owner(body)} over the place{Where(body)}, "
+                        + $"and tapped it {VainTries} times; nothing moved");
                 }
                 continue;
             }
@@ -180,7 +181,8 @@ public sealed class YardHand
                 if (drive.Yard.IsLoading)
                     break;
                 if (++vainTries == VainTries)
-                    throw new StuckException($"{working.Object.Name} showed Stop with {Owner(body)}{Where(body)}, and nothing moved");
+                    throw new StuckException(
+                        $"{working.Object.Name} showed Stop with {Owner(body)}{Where(body)}, and nothing moved");
                 continue;
             }
             if (++moves > mostMoves)
@@ -209,7 +211,8 @@ public sealed class YardHand
             game.Tap(toggle.Object);
             if (WatchWork(body))
                 return true;
-            Note($"{toggle.Object.Name} tapped with {Owner(body)} at {OpeningX(body) - PlaceX(body):+0.00;-0.00} m, nothing moved");
+            Note($"{toggle.Object.Name} tapped with {Owner(body)} at {OpeningX(body) - PlaceX(body):+0.00;-0.00} m, "
+                + "nothing moved");
             if (toggle.IsOn && toggle.Object.IsActive && game.CanTap(toggle.Object))
                 game.Tap(toggle.Object);
         }
@@ -271,7 +274,9 @@ public sealed class YardHand
             {
                 if (drive.Yard.IsLoading)
                 {
-                    var eachBed = drive.IsPartLoad ? Bodies.Min(body => MathF.Max(1, MathF.Floor(Rating(body) / 2))) : float.PositiveInfinity;
+                    var eachBed = drive.IsPartLoad
+                        ? Bodies.Min(body => MathF.Max(1, MathF.Floor(Rating(body) / 2)))
+                        : float.PositiveInfinity;
                     game.LoadByCrane(onEachBed: eachBed);
                 }
                 else if (drive.Grip is { } grip)
@@ -316,7 +321,9 @@ public sealed class YardHand
         game.Check().DriveToFinish(cruiseKmh: 20, seconds: FinishPatienceSeconds);
     }
 
-    /// <summary>Drives or reverses towards an x with a point of the rig, brakes where a person would, and parks wherever it stops.</summary>
+    /// <summary>
+    /// Drives or reverses towards an x with a point of the rig, brakes where a person would, and parks wherever it stops.
+    /// </summary>
     private void PullUp(Func<float> point, float x)
     {
         game.StartEngine().BrakeToStop();
@@ -362,11 +369,14 @@ public sealed class YardHand
         _ => body.Transform.Position.X,
     };
 
-    /// <summary>The middle of the place as a person sees it: the grate over a pit or a sump, the paver's hopper, the chute.</summary>
+    /// <summary>
+    /// The middle of the place as a person sees it: the grate over a pit or a sump, the paver's hopper, the chute.
+    /// </summary>
     private float PlaceX(Equipment body) => PlaceSpan() is var (from, to) ? (from + to) / 2 : float.NaN;
 
     /// <summary>Where the opening comes over the place, on the side that it comes from; under a chute, its middle.</summary>
-    private float Meeting(Equipment body) => PlaceSpan() is var (from, to) ? OpeningX(body) < (from + to) / 2 ? from : to : float.NaN;
+    private float Meeting(Equipment body) =>
+        PlaceSpan() is var (from, to) ? OpeningX(body) < (from + to) / 2 ? from : to : float.NaN;
 
     private bool IsOverPlace(Equipment body) =>
         PlaceSpan() is not var (from, to) || (OpeningX(body) >= from && OpeningX(body) <= to);

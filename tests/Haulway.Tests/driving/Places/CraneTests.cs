@@ -199,7 +199,8 @@ public class CraneTests
         // Set down on the ground between the beds, and then drive the trailer over it.
         game.PickUp(trailerBed.loadedCargoes.MaxBy(piece => piece.bounds.YMax)!);
         var lost = Pieces.Single(piece => piece.isGrabbed);
-        game.MoveTrolley((truckTail + trailerFront) / 2).LowerGrab(0).Press(Key.Space).MoveGrab(5).Tap("CraneSwitch").StopAt(game.TruckX + 1.2f);
+        game.MoveTrolley((truckTail + trailerFront) / 2).LowerGrab(0).Press(Key.Space).MoveGrab(5)
+            .Tap("CraneSwitch").StopAt(game.TruckX + 1.2f);
         Assert.False(Crane.CanReach(lost));
         var (money, cost) = (Player.instance.money, Game.cargo!.cost);
 
