@@ -51,9 +51,10 @@ public static class CraneHandling
         {
             tries = top == last ? tries + 1 : 0;
             last = top;
-            // After a miss, a person takes more care over the same piece.
+            // After a miss, a person takes more care over the same piece, and then aims a little to one side and the other of
+            // it, in case a board or a neighbour beside it holds the grab up.
             if (tries >= TriesAPiece)
-                game.PutOnBelt(top, count: 1);
+                game.PutOnBelt(top, count: 1, aside: Aside(tries - TriesAPiece, top));
             else if (game.Lift(top, tries == 0 ? grip : null, random))
                 game.Carry(grip, random);
         }
@@ -61,6 +62,17 @@ public static class CraneHandling
         if (game.CanTap("CraneSwitch"))
             game.Tap("CraneSwitch");
         return game.WaitForTheBelt();
+    }
+
+    /// <summary>Where the careful tries aim: first at a piece's middle, then ever further to either side of it.</summary>
+    private static float Aside(int carefulTry, SolidCargoBehaviour piece)
+    {
+        const float Step = 0.05f;
+        var aside = (carefulTry % 2 == 1 ? -1 : 1) * Step * ((carefulTry + 1) / 2);
+        // Past its edge the piece would no longer be taken at all: it cannot be had from here.
+        if (MathF.Abs(aside) > piece.bounds.Width / 2)
+            throw new PilotException($"The grab could not take the piece at {piece.bounds}.");
+        return aside;
     }
 
     /// <summary>Goes over a piece, lets the grab down, closes it and lifts; true when it holds something.</summary>

@@ -3,6 +3,7 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Engine.Physics;
+using Haulway.Foundation;
 
 namespace Haulway.Workbench;
 
@@ -69,7 +70,7 @@ public static class CraneWork
         if (!Crane.Enabled)
             game.Tap("CraneSwitch");
 
-        while (!game.CanTap("Accept") && TopPiece is { } top)
+        while (!game.TakeFuelOffer().IsRewardShown() && TopPiece is { } top)
             game.PutOnBelt(top, piecesPerLift);
 
         // Back to the truck before the last piece arrives, since the reward will cover the button.
@@ -82,13 +83,24 @@ public static class CraneWork
     public static Pilot WaitForTheBelt(this Pilot game)
     {
         // A piece left where the grab cannot reach is given up as lost once the yard has looked it over.
-        game.WaitUntil(() => game.CanTap("Accept") || !Pieces.Exists(piece => IsOnBelt(piece) || Crane.CanReach(piece)));
-        game.TryWaitUntil(() => Pieces.Count == 0 || game.CanTap("Accept"), LookingOverSeconds);
+        game.WaitUntil(() => game.IsRewardShown() || !Pieces.Exists(piece => IsOnBelt(piece) || Crane.CanReach(piece)));
+        game.TryWaitUntil(() => Pieces.Count == 0 || game.IsRewardShown(), LookingOverSeconds);
         return game.Frames();
     }
 
-    public static Pilot PutOnBelt(this Pilot game, SolidCargoBehaviour top, int count = PiecesPerLift) =>
-        game.PickUp(top, count).SetDown(Belt.XMax - 1.5f, Belt.YMax);
+    /// <summary>
+    /// Whether the reward is in front. A long spell at the crane with the engine running can end in an offer of fuel, whose
+    /// dialog has an Accept button too, and that is not the delivery.
+    /// </summary>
+    public static bool IsRewardShown(this Pilot game) => !PopupDialog.isActive && game.CanTap("Accept");
+
+    /// <summary>Takes the fuel offered to a truck that ran dry while the crane worked, as a person does, and works on.</summary>
+    public static Pilot TakeFuelOffer(this Pilot game) =>
+        PopupDialog.isActive && game.CanTap("Accept") ? game.Accept().Frames() : game;
+
+    /// <param name="aside">How far from the top piece's middle the grab is aimed.</param>
+    public static Pilot PutOnBelt(this Pilot game, SolidCargoBehaviour top, int count = PiecesPerLift, float aside = 0) =>
+        game.PickUp(top, count, aside).SetDown(Belt.XMax - 1.5f, Belt.YMax);
 
     /// <summary>The top piece of the stack at the end of the loading belt; null when no more comes.</summary>
     public static SolidCargoBehaviour? WaitForStack(this Pilot game)
@@ -103,7 +115,7 @@ public static class CraneWork
     /// Takes a piece, with those under it up to the count that the tines reach down to, and lifts them clear. The grab goes up
     /// before it travels, since it cannot pass through what stands in its way.
     /// </summary>
-    public static Pilot PickUp(this Pilot game, SolidCargoBehaviour top, int count = 1)
+    public static Pilot PickUp(this Pilot game, SolidCargoBehaviour top, int count = 1, float aside = 0)
     {
         var column = ColumnAt(top.bounds.Center.X).OrderByDescending(piece => piece.bounds.YMax).ToList();
         var jawLength = GrabPosition.Y - Crane.boxCollider.Bounds.YMin;
@@ -112,7 +124,7 @@ public static class CraneWork
         var height = top.bounds.YMax + Clearance;
         if (column.Count > count)
             height = MathF.Max(height, column[count].bounds.YMax + jawLength + Clearance);
-        var x = top.bounds.Center.X;
+        var x = top.bounds.Center.X + aside;
         return game.MoveGrab(ClearHeight(x, Crane.Transform.Position.Y - Tines.YMin)).MoveTrolley(x).LowerGrab(height)
             .Press(Key.Space).MoveGrab(TravelHeight);
     }

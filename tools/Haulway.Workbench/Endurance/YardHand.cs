@@ -294,7 +294,7 @@ public sealed class YardHand
                 Note($"crane: {e.Message}");
 
                 // The last piece may have gone in after all, and the reward then covers the controls.
-                if (!drive.Yard.IsLoading && game.TryWaitUntil(() => game.CanTap("Accept"), 3))
+                if (!drive.Yard.IsLoading && game.TryWaitUntil(() => game.IsRewardShown(), 3))
                     return;
                 if (Game.craneController is { Enabled: true, isGrabbed: true })
                     game.Press(Key.Space).Wait(1);
@@ -311,9 +311,10 @@ public sealed class YardHand
     {
         if (!drive.Yard.IsLoading)
         {
-            if (Game.cargo is not null && !game.TryWaitUntil(() => game.CanTap("Accept") || Game.cargo is null, 10))
+            game.TakeFuelOffer();
+            if (Game.cargo is not null && !game.TryWaitUntil(() => game.IsRewardShown() || Game.cargo is null, 10))
                 throw new StuckException("the cargo is not delivered");
-            if (game.CanTap("Accept"))
+            if (game.IsRewardShown())
                 game.Accept();
         }
         if (Game.craneController is { Enabled: true } && game.CanTap("CraneSwitch"))
