@@ -47,7 +47,7 @@ public static class CraneHandling
         var (tries, last) = (0, (SolidCargoBehaviour?)null);
 
         // The delivery may be made before the yard is empty, when pieces that fell off the rig early were never counted.
-        while (!game.CanTap("Accept") && CraneWork.TopPiece is { } top)
+        while (!game.TakeFuelOffered().IsRewardShown() && CraneWork.TopPiece is { } top)
         {
             tries = top == last ? tries + 1 : 0;
             last = top;

@@ -69,7 +69,7 @@ public static class CraneWork
         if (!Crane.Enabled)
             game.Tap("CraneSwitch");
 
-        while (!game.CanTap("Accept") && TopPiece is { } top)
+        while (!game.TakeFuelOffered().IsRewardShown() && TopPiece is { } top)
             game.PutOnBelt(top, piecesPerLift);
 
         // Back to the truck before the last piece arrives, since the reward will cover the button.
@@ -82,9 +82,22 @@ public static class CraneWork
     public static Pilot WaitForTheBelt(this Pilot game)
     {
         // A piece left where the grab cannot reach is given up as lost once the yard has looked it over.
-        game.WaitUntil(() => game.CanTap("Accept") || !Pieces.Exists(piece => IsOnBelt(piece) || Crane.CanReach(piece)));
-        game.TryWaitUntil(() => Pieces.Count == 0 || game.CanTap("Accept"), LookingOverSeconds);
+        game.WaitUntil(() => game.IsRewardShown() || !Pieces.Exists(piece => IsOnBelt(piece) || Crane.CanReach(piece)));
+        game.TryWaitUntil(() => Pieces.Count == 0 || game.IsRewardShown(), LookingOverSeconds);
         return game.Frames();
+    }
+
+    /// <summary>Whether the delivery's reward is in front, which covers the controls; not just any window with an Accept.</summary>
+    public static bool IsRewardShown(this Pilot game) => game.CanTap("RewardWindow/Accept");
+
+    /// <summary>
+    /// A long unloading can run the idling engine dry, and the yard then offers to fill the tank; a person pays and works on.
+    /// </summary>
+    public static Pilot TakeFuelOffered(this Pilot game)
+    {
+        if (Game.vehicleData is { fuel: <= 0 } && game.CanTap("PopupDialog/Accept"))
+            game.Tap("PopupDialog/Accept").Frames();
+        return game;
     }
 
     public static Pilot PutOnBelt(this Pilot game, SolidCargoBehaviour top, int count = PiecesPerLift) =>
