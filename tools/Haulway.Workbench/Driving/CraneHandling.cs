@@ -68,7 +68,7 @@ public static class CraneHandling
     {
         var side = grip == CraneGrip.OffCentre ? 0.15f + 0.3f * random.NextSingle() : 0.08f * random.NextSingle();
         var x = top.bounds.Center.X + (random.OneIn(2) ? side : -side);
-        game.MoveGrab(CraneWork.ClearHeight(x, Crane.Transform.Position.Y - Crane.tines.Bounds.YMin)).MoveTrolley(x);
+        game.OpenGrab().MoveGrab(CraneWork.ClearHeight(x, Crane.Transform.Position.Y - Crane.tines.Bounds.YMin)).MoveTrolley(x);
 
         var jawLength = Crane.Transform.Position.Y - Crane.boxCollider.Bounds.YMin;
         switch (grip)
@@ -98,7 +98,7 @@ public static class CraneHandling
 
         if (Pieces.Exists(piece => piece.isGrabbed))
             return true;
-        game.Press(Key.Space);
+        game.OpenGrab();
         return false;
     }
 

@@ -87,7 +87,7 @@ public static class CraneWork
         return game.Frames();
     }
 
-    /// <summary>Whether the delivery's reward is in front, which covers the controls; not just any window with an Accept.</summary>
+    /// <summary>Whether the delivery's reward is in front, covering the controls; not just any window with an Accept.</summary>
     public static bool IsRewardShown(this Pilot game) => game.CanTap("RewardWindow/Accept");
 
     /// <summary>
@@ -126,7 +126,7 @@ public static class CraneWork
         if (column.Count > count)
             height = MathF.Max(height, column[count].bounds.YMax + jawLength + Clearance);
         var x = top.bounds.Center.X;
-        return game.MoveGrab(ClearHeight(x, Crane.Transform.Position.Y - Tines.YMin)).MoveTrolley(x).LowerGrab(height)
+        return game.OpenGrab().MoveGrab(ClearHeight(x, Crane.Transform.Position.Y - Tines.YMin)).MoveTrolley(x).LowerGrab(height)
             .Press(Key.Space).MoveGrab(TravelHeight);
     }
 
@@ -148,13 +148,19 @@ public static class CraneWork
     {
         // Nothing was taken after all: the grab is opened again where it is.
         if (!Pieces.Exists(piece => piece.isGrabbed))
-            return game.Press(Key.Space).Wait(0.3);
+            return game.OpenGrab();
 
         var load = Pieces.Where(piece => piece.isGrabbed).Select(piece => piece.bounds)
             .Aggregate((one, other) => one.Union(other));
         var hang = GrabPosition - new Vector2(load.Center.X, MathF.Min(load.YMin, Tines.YMin));
         return game.MoveTrolley(x + hang.X).LowerGrab(surfaceY + hang.Y + DropHeight).Press(Key.Space).Wait(0.3);
     }
+
+    /// <summary>
+    /// Opens the jaws if they are shut. A person looks at them before letting the grab down, rather than counting presses: a
+    /// grab shut on nothing comes to rest on the top piece and would be opened, not closed, by the next press.
+    /// </summary>
+    public static Pilot OpenGrab(this Pilot game) => Crane.isGrabbed ? game.Press(Key.Space).Wait(0.3) : game;
 
     public static Pilot MoveTrolley(this Pilot game, float x) => game.Steer(Vector2.UnitX, x, Key.D, Key.A);
 
