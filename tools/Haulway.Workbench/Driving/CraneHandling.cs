@@ -53,7 +53,7 @@ public static class CraneHandling
             last = top;
             // After a miss, a person takes more care over the same piece.
             if (tries >= TriesAPiece)
-                game.PutOnBelt(top, count: 1);
+                game.PutOnBelt(top, count: 1, aside: Aside(tries - TriesAPiece));
             else if (game.Lift(top, tries == 0 ? grip : null, random))
                 game.Carry(grip, random);
         }
@@ -61,6 +61,16 @@ public static class CraneHandling
         if (game.CanTap("CraneSwitch"))
             game.Tap("CraneSwitch");
         return game.WaitForTheBelt();
+    }
+
+    /// <summary>
+    /// Where a careful try comes down, from the piece's middle: there first, and then, when something beside the piece stops
+    /// the grab, a little to one side and to the other, never so far that the piece's middle leaves the reach.
+    /// </summary>
+    private static float Aside(int carefulTries)
+    {
+        var step = (Crane.boxCollider.Bounds.Width / 2 - TravelMargin) / 2 * ((carefulTries + 1) / 2 % 3);
+        return carefulTries % 2 == 1 ? -step : step;
     }
 
     /// <summary>Goes over a piece, lets the grab down, closes it and lifts; true when it holds something.</summary>

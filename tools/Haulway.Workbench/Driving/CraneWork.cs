@@ -100,8 +100,9 @@ public static class CraneWork
         return game;
     }
 
-    public static Pilot PutOnBelt(this Pilot game, SolidCargoBehaviour top, int count = PiecesPerLift) =>
-        game.PickUp(top, count).SetDown(Belt.XMax - 1.5f, Belt.YMax);
+    /// <param name="aside">How far from the piece's middle the grab comes down.</param>
+    public static Pilot PutOnBelt(this Pilot game, SolidCargoBehaviour top, int count = PiecesPerLift, float aside = 0) =>
+        game.PickUp(top, count, aside).SetDown(Belt.XMax - 1.5f, Belt.YMax);
 
     /// <summary>The top piece of the stack at the end of the loading belt; null when no more comes.</summary>
     public static SolidCargoBehaviour? WaitForStack(this Pilot game)
@@ -116,7 +117,7 @@ public static class CraneWork
     /// Takes a piece, with those under it up to the count that the tines reach down to, and lifts them clear. The grab goes up
     /// before it travels, since it cannot pass through what stands in its way.
     /// </summary>
-    public static Pilot PickUp(this Pilot game, SolidCargoBehaviour top, int count = 1)
+    public static Pilot PickUp(this Pilot game, SolidCargoBehaviour top, int count = 1, float aside = 0)
     {
         var column = ColumnAt(top.bounds.Center.X).OrderByDescending(piece => piece.bounds.YMax).ToList();
         var jawLength = GrabPosition.Y - Crane.boxCollider.Bounds.YMin;
@@ -125,7 +126,7 @@ public static class CraneWork
         var height = top.bounds.YMax + Clearance;
         if (column.Count > count)
             height = MathF.Max(height, column[count].bounds.YMax + jawLength + Clearance);
-        var x = top.bounds.Center.X;
+        var x = top.bounds.Center.X + aside;
         return game.OpenGrab().MoveGrab(ClearHeight(x, Crane.Transform.Position.Y - Tines.YMin)).MoveTrolley(x).LowerGrab(height)
             .Press(Key.Space).MoveGrab(TravelHeight);
     }
