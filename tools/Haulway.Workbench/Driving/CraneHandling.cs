@@ -47,14 +47,13 @@ public static class CraneHandling
         var (tries, last) = (0, (SolidCargoBehaviour?)null);
 
         // The delivery may be made before the yard is empty, when pieces that fell off the rig early were never counted.
-        while (!game.CanTap("Accept") && CraneWork.TopPiece is { } top)
+        while (!game.TakeFuelOffered().IsRewardShown() && CraneWork.TopPiece is { } top)
         {
             tries = top == last ? tries + 1 : 0;
             last = top;
-            // After a miss, a person takes more care over the same piece, and then aims a little to one side and the other of
-            // it, in case a board or a neighbour beside it holds the grab up.
+            // After a miss, a person takes more care over the same piece.
             if (tries >= TriesAPiece)
-                game.PutOnBelt(top, count: 1, aside: Aside(tries - TriesAPiece, top));
+                game.PutOnBelt(top, count: 1, aside: Aside(tries - TriesAPiece));
             else if (game.Lift(top, tries == 0 ? grip : null, random))
                 game.Carry(grip, random);
         }
@@ -64,15 +63,14 @@ public static class CraneHandling
         return game.WaitForTheBelt();
     }
 
-    /// <summary>Where the careful tries aim: first at a piece's middle, then ever further to either side of it.</summary>
-    private static float Aside(int carefulTry, SolidCargoBehaviour piece)
+    /// <summary>
+    /// Where a careful try comes down, from the piece's middle: there first, and then, when something beside the piece stops
+    /// the grab, a little to one side and to the other, never so far that the piece's middle leaves the reach.
+    /// </summary>
+    private static float Aside(int carefulTries)
     {
-        const float Step = 0.05f;
-        var aside = (carefulTry % 2 == 1 ? -1 : 1) * Step * ((carefulTry + 1) / 2);
-        // Past its edge the piece would no longer be taken at all: it cannot be had from here.
-        if (MathF.Abs(aside) > piece.bounds.Width / 2)
-            throw new PilotException($"The grab could not take the piece at {piece.bounds}.");
-        return aside;
+        var step = (Crane.boxCollider.Bounds.Width / 2 - TravelMargin) / 2 * ((carefulTries + 1) / 2 % 3);
+        return carefulTries % 2 == 1 ? -step : step;
     }
 
     /// <summary>Goes over a piece, lets the grab down, closes it and lifts; true when it holds something.</summary>
@@ -80,7 +78,7 @@ public static class CraneHandling
     {
         var side = grip == CraneGrip.OffCentre ? 0.15f + 0.3f * random.NextSingle() : 0.08f * random.NextSingle();
         var x = top.bounds.Center.X + (random.OneIn(2) ? side : -side);
-        game.MoveGrab(CraneWork.ClearHeight(x, Crane.Transform.Position.Y - Crane.tines.Bounds.YMin)).MoveTrolley(x);
+        game.OpenGrab().MoveGrab(CraneWork.ClearHeight(x, Crane.Transform.Position.Y - Crane.tines.Bounds.YMin)).MoveTrolley(x);
 
         var jawLength = Crane.Transform.Position.Y - Crane.boxCollider.Bounds.YMin;
         switch (grip)
@@ -110,7 +108,7 @@ public static class CraneHandling
 
         if (Pieces.Exists(piece => piece.isGrabbed))
             return true;
-        game.Press(Key.Space);
+        game.OpenGrab();
         return false;
     }
 

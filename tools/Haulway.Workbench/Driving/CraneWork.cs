@@ -3,7 +3,6 @@ using Haulway.Driving;
 using Haulway.Engine;
 using Haulway.Engine.Input;
 using Haulway.Engine.Physics;
-using Haulway.Foundation;
 
 namespace Haulway.Workbench;
 
@@ -70,7 +69,7 @@ public static class CraneWork
         if (!Crane.Enabled)
             game.Tap("CraneSwitch");
 
-        while (!game.TakeFuelOffer().IsRewardShown() && TopPiece is { } top)
+        while (!game.TakeFuelOffered().IsRewardShown() && TopPiece is { } top)
             game.PutOnBelt(top, piecesPerLift);
 
         // Back to the truck before the last piece arrives, since the reward will cover the button.
@@ -88,17 +87,20 @@ public static class CraneWork
         return game.Frames();
     }
 
+    /// <summary>Whether the delivery's reward is in front, covering the controls; not just any window with an Accept.</summary>
+    public static bool IsRewardShown(this Pilot game) => game.CanTap("RewardWindow/Accept");
+
     /// <summary>
-    /// Whether the reward is in front. A long spell at the crane with the engine running can end in an offer of fuel, whose
-    /// dialog has an Accept button too, and that is not the delivery.
+    /// A long unloading can run the idling engine dry, and the yard then offers to fill the tank; a person pays and works on.
     /// </summary>
-    public static bool IsRewardShown(this Pilot game) => !PopupDialog.isActive && game.CanTap("Accept");
+    public static Pilot TakeFuelOffered(this Pilot game)
+    {
+        if (Game.vehicleData is { fuel: <= 0 } && game.CanTap("PopupDialog/Accept"))
+            game.Tap("PopupDialog/Accept").Frames();
+        return game;
+    }
 
-    /// <summary>Takes the fuel offered to a truck that ran dry while the crane worked, as a person does, and works on.</summary>
-    public static Pilot TakeFuelOffer(this Pilot game) =>
-        PopupDialog.isActive && game.CanTap("Accept") ? game.Accept().Frames() : game;
-
-    /// <param name="aside">How far from the top piece's middle the grab is aimed.</param>
+    /// <param name="aside">How far from the piece's middle the grab comes down.</param>
     public static Pilot PutOnBelt(this Pilot game, SolidCargoBehaviour top, int count = PiecesPerLift, float aside = 0) =>
         game.PickUp(top, count, aside).SetDown(Belt.XMax - 1.5f, Belt.YMax);
 
@@ -125,7 +127,7 @@ public static class CraneWork
         if (column.Count > count)
             height = MathF.Max(height, column[count].bounds.YMax + jawLength + Clearance);
         var x = top.bounds.Center.X + aside;
-        return game.MoveGrab(ClearHeight(x, Crane.Transform.Position.Y - Tines.YMin)).MoveTrolley(x).LowerGrab(height)
+        return game.OpenGrab().MoveGrab(ClearHeight(x, Crane.Transform.Position.Y - Tines.YMin)).MoveTrolley(x).LowerGrab(height)
             .Press(Key.Space).MoveGrab(TravelHeight);
     }
 
@@ -147,13 +149,19 @@ public static class CraneWork
     {
         // Nothing was taken after all: the grab is opened again where it is.
         if (!Pieces.Exists(piece => piece.isGrabbed))
-            return game.Press(Key.Space).Wait(0.3);
+            return game.OpenGrab();
 
         var load = Pieces.Where(piece => piece.isGrabbed).Select(piece => piece.bounds)
             .Aggregate((one, other) => one.Union(other));
         var hang = GrabPosition - new Vector2(load.Center.X, MathF.Min(load.YMin, Tines.YMin));
         return game.MoveTrolley(x + hang.X).LowerGrab(surfaceY + hang.Y + DropHeight).Press(Key.Space).Wait(0.3);
     }
+
+    /// <summary>
+    /// Opens the jaws if they are shut. A person looks at them before letting the grab down, rather than counting presses: a
+    /// grab shut on nothing comes to rest on the top piece and would be opened, not closed, by the next press.
+    /// </summary>
+    public static Pilot OpenGrab(this Pilot game) => Crane.isGrabbed ? game.Press(Key.Space).Wait(0.3) : game;
 
     public static Pilot MoveTrolley(this Pilot game, float x) => game.Steer(Vector2.UnitX, x, Key.D, Key.A);
 

@@ -292,9 +292,10 @@ public sealed class YardHand
             catch (Exception e) when (e is PilotException or InvalidOperationException && tries < MostRounds)
             {
                 Note($"crane: {e.Message}");
+                game.TakeFuelOffered();
 
                 // The last piece may have gone in after all, and the reward then covers the controls.
-                if (!drive.Yard.IsLoading && game.TryWaitUntil(() => game.IsRewardShown(), 3))
+                if (!drive.Yard.IsLoading && game.TryWaitUntil(game.IsRewardShown, 3))
                     return;
                 if (Game.craneController is { Enabled: true, isGrabbed: true })
                     game.Press(Key.Space).Wait(1);
@@ -311,12 +312,13 @@ public sealed class YardHand
     {
         if (!drive.Yard.IsLoading)
         {
-            game.TakeFuelOffer();
+            game.TakeFuelOffered();
             if (Game.cargo is not null && !game.TryWaitUntil(() => game.IsRewardShown() || Game.cargo is null, 10))
                 throw new StuckException("the cargo is not delivered");
             if (game.IsRewardShown())
-                game.Accept();
+                game.Tap("RewardWindow/Accept");
         }
+        game.TakeFuelOffered();
         if (Game.craneController is { Enabled: true } && game.CanTap("CraneSwitch"))
             game.Tap("CraneSwitch");
         game.Check().DriveToFinish(cruiseKmh: 20, seconds: FinishPatienceSeconds);
