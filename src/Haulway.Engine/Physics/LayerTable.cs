@@ -11,5 +11,7 @@ internal sealed class LayerTable
         ignoredMasks[Layers.Index(layerB)] |= Layers.Mask(layerA);
     }
 
+    public int MaskMeeting(string layer) => ~ignoredMasks[Layers.Index(layer)];
+
     public bool Meet(Collider a, Collider b) => (ignoredMasks[a.LayerIndex] & (1 << b.LayerIndex)) == 0;
 }

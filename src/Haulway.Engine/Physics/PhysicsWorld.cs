@@ -21,6 +21,9 @@ public static class PhysicsWorld
     /// <summary>Colliders on these two layers neither collide nor trigger each other. Set it before they exist.</summary>
     public static void KeepLayersApart(string layerA, string layerB) => Simulation.Current.LayerTable.KeepApart(layerA, layerB);
 
+    /// <summary>The mask of the layers whose colliders collide with those on a layer.</summary>
+    public static int LayersMeeting(string layer) => Simulation.Current.LayerTable.MaskMeeting(layer);
+
     /// <summary>Finds the first surface along a ray, leaving out a collider that it starts inside. Allocates nothing.</summary>
     public static bool Raycast(
         Vector2 origin, Vector2 direction, float distance, int layerMask, out CastHit hit, bool withTriggers = false) =>

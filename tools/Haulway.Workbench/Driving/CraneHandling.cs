@@ -53,7 +53,7 @@ public static class CraneHandling
             last = top;
             // After a miss, a person takes more care over the same piece.
             if (tries >= TriesAPiece)
-                game.PutOnBelt(top, count: 1, aside: Aside(tries - TriesAPiece));
+                game.PutOnBelt(top, count: 1, aside: Aside(top, tries - TriesAPiece));
             else if (game.Lift(top, tries == 0 ? grip : null, random))
                 game.Carry(grip, random);
         }
@@ -64,13 +64,15 @@ public static class CraneHandling
     }
 
     /// <summary>
-    /// Where a careful try comes down, from the piece's middle: there first, and then, when something beside the piece stops
-    /// the grab, a little to one side and to the other, never so far that the piece's middle leaves the reach.
+    /// Where a careful try comes down, from where the grab finds room over the piece: there first, and then, when something
+    /// still stops the grab, a little to one side and to the other, never so far that the piece's middle leaves the reach.
     /// </summary>
-    private static float Aside(int carefulTries)
+    private static float Aside(SolidCargoBehaviour top, int carefulTries)
     {
-        var step = (Crane.boxCollider.Bounds.Width / 2 - TravelMargin) / 2 * ((carefulTries + 1) / 2 % 3);
-        return carefulTries % 2 == 1 ? -step : step;
+        var most = Crane.boxCollider.Bounds.Width / 2 - TravelMargin;
+        var room = (Crane.FindWayDown(top) ?? top.bounds.Center.X) - top.bounds.Center.X;
+        var step = most / 2 * ((carefulTries + 1) / 2 % 3);
+        return Math.Clamp(room + (carefulTries % 2 == 1 ? -step : step), -most, most) - room;
     }
 
     /// <summary>Goes over a piece, lets the grab down, closes it and lifts; true when it holds something.</summary>
@@ -127,11 +129,22 @@ public static class CraneHandling
         while ((goal - Crane.Transform.Position.X) * way > letGoEarly + 0.1f && Pieces.Exists(piece => piece.isGrabbed))
         {
             game.Frames();
-            if (MathF.Abs(Crane.Transform.Position.X - lastX) > 0.01f)
+            if (game.IsFuelOffered())
+            {
+                game.Release(key).TakeFuelOffered().Hold(key);
+                stillSince = Time.Real;
+            }
+            else if (MathF.Abs(Crane.Transform.Position.X - lastX) > 0.01f)
                 (lastX, stillSince) = (Crane.Transform.Position.X, Time.Real);
             else if (Time.Real - stillSince > 1)
             {
-                // Caught on a board or a stack: up, and on.
+                // Caught on a board or a stack: up, and on. Held back at the top as well, by pieces that lean on the load, a
+                // person lets go where the grab is and starts again.
+                if (Crane.Transform.Position.Y > TravelHeight - TravelMargin)
+                {
+                    game.Release(key).Press(Key.Space).Wait(1);
+                    return;
+                }
                 game.Release(key).MoveGrab(TravelHeight).Hold(key);
                 stillSince = Time.Real;
             }

@@ -19,9 +19,13 @@ public static class CraneWork
 
     private const double LookingOverSeconds = 2;
 
-    /// <summary>The highest piece that is not on the belt: one on a bed, or one off it that the grab can reach.</summary>
-    public static SolidCargoBehaviour? TopPiece =>
-        Pieces.Where(piece => !IsOnBelt(piece) && (piece.isLoaded || Crane.CanReach(piece))).MaxBy(piece => piece.bounds.YMax);
+    /// <summary>
+    /// The highest piece that is not on the belt and that the grab can get down to: one on a bed, wherever the rig stands, or
+    /// one off it within the trolley's reach.
+    /// </summary>
+    public static SolidCargoBehaviour? TopPiece => Pieces
+        .Where(piece => !IsOnBelt(piece) && (piece.isLoaded ? Crane.FindWayDown(piece) is not null : Crane.CanReach(piece)))
+        .MaxBy(piece => piece.bounds.YMax);
 
     private static CraneController Crane => Game.craneController!;
 
@@ -95,12 +99,15 @@ public static class CraneWork
     /// </summary>
     public static Pilot TakeFuelOffered(this Pilot game)
     {
-        if (Game.vehicleData is { fuel: <= 0 } && game.CanTap("PopupDialog/Accept"))
+        if (game.IsFuelOffered())
             game.Tap("PopupDialog/Accept").Frames();
         return game;
     }
 
-    /// <param name="aside">How far from the piece's middle the grab comes down.</param>
+    /// <summary>Whether the tank has run dry and the offer to fill it stands in front of everything else.</summary>
+    public static bool IsFuelOffered(this Pilot game) => Game.vehicleData is { fuel: <= 0 } && game.CanTap("PopupDialog/Accept");
+
+    /// <param name="aside">How far from where the grab finds room over the piece it comes down.</param>
     public static Pilot PutOnBelt(this Pilot game, SolidCargoBehaviour top, int count = PiecesPerLift, float aside = 0) =>
         game.PickUp(top, count, aside).SetDown(Belt.XMax - 1.5f, Belt.YMax);
 
@@ -126,7 +133,8 @@ public static class CraneWork
         var height = top.bounds.YMax + Clearance;
         if (column.Count > count)
             height = MathF.Max(height, column[count].bounds.YMax + jawLength + Clearance);
-        var x = top.bounds.Center.X + aside;
+        // Over the middle, unless something beside the piece leaves the grab room to come down only to one side of it.
+        var x = (Crane.FindWayDown(top) ?? top.bounds.Center.X) + aside;
         return game.OpenGrab().MoveGrab(ClearHeight(x, Crane.Transform.Position.Y - Tines.YMin)).MoveTrolley(x).LowerGrab(height)
             .Press(Key.Space).MoveGrab(TravelHeight);
     }
@@ -184,10 +192,13 @@ public static class CraneWork
             if (nudges == MostNudges)
                 throw new PilotException($"The grab is stuck at {GrabPosition}, {Distance()} short along {axis}.");
 
+            // The crane stops while the offer to fill a tank that ran dry stands in front of it.
+            game.TakeFuelOffered();
             var (way, key) = Distance() > 0 ? (1, more) : (-1, less);
             var (started, isResting, before) = (Time.Real, false, Distance());
             game.Hold(key).WaitUntil(
-                () => Distance() * way < MathF.Max(Speed() * StoppingSeconds, 4 * Tolerance) || (isResting = IsResting()),
+                () => Distance() * way < MathF.Max(Speed() * StoppingSeconds, 4 * Tolerance) || (isResting = IsResting())
+                    || game.IsFuelOffered(),
                 seconds: 40,
                 what: $"the grab to go from {GrabPosition} to {goal} along {axis}, "
                     + $"holding {Pieces.Count(piece => piece.isGrabbed)}");

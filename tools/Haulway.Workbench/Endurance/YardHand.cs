@@ -321,7 +321,17 @@ public sealed class YardHand
         game.TakeFuelOffered();
         if (Game.craneController is { Enabled: true } && game.CanTap("CraneSwitch"))
             game.Tap("CraneSwitch");
-        game.Check().DriveToFinish(cruiseKmh: 20, seconds: FinishPatienceSeconds);
+        // A tank that runs dry on the way out brings the offer to fill it, which a person takes before driving on.
+        const int MostRefills = 2;
+        for (var refills = 0; ; refills++)
+        {
+            game.Check().DriveUntil(
+                () => Scenes.IsLoading || game.Scene != SceneNames.Game || game.IsFuelOffered(), 20, FinishPatienceSeconds);
+            if (refills == MostRefills || !game.IsFuelOffered())
+                break;
+            game.TakeFuelOffered();
+        }
+        game.WaitForScene(SceneNames.Map);
     }
 
     /// <summary>

@@ -108,23 +108,54 @@ public sealed class CraneController : Component, ITriggerListener
 
     /// <summary>
     /// Whether the grab can still come down over a piece and take it: the piece lies within the trolley's travel, reaches up
-    /// higher than the tines can go down, and no bed or ground stands over it.
+    /// higher than the tines can go down, and the open grab finds a way down to it.
     /// </summary>
     public bool CanReach(SolidCargoBehaviour piece)
     {
-        var (reach, at) = (boxCollider.Bounds, Transform.Position);
-        var (box, rails) = (piece.bounds, hoistSlider.Transform.Position.Y);
-        var lowestReach = rails + hoistSlider.Limits.Min + reach.YMin - at.Y;
-        if (box.Center.X < trolleyTravel.X + reach.XMin - at.X || box.Center.X > trolleyTravel.Y + reach.XMax - at.X
-            || box.YMax < lowestReach + ReachBite)
-            return false;
+        var (reach, at, box) = (boxCollider.Bounds, Transform.Position, piece.bounds);
+        var lowestReach = hoistSlider.Transform.Position.Y + hoistSlider.Limits.Min + reach.YMin - at.Y;
+        return box.Center.X >= trolleyTravel.X + reach.XMin - at.X && box.Center.X <= trolleyTravel.Y + reach.XMax - at.X
+            && box.YMax >= lowestReach + ReachBite && FindWayDown(piece) is not null;
+    }
 
-        // The way down, from the rails to where the tips of the tines would stop beside the piece.
-        var bottom = box.YMax - ReachBite - (reach.YMin - tines.Bounds.YMin);
-        var way = new Vector2(tines.Bounds.Width, rails - bottom);
+    /// <summary>
+    /// Where the open grab can be let down over a piece far enough to take it, wherever the trolley stands: the x of the grab,
+    /// as near the piece's middle as will do, or null when a bed, a wall or the ground stands in the way of the beam or the
+    /// tines at every spot from which the piece would still lie between the tines.
+    /// </summary>
+    public float? FindWayDown(SolidCargoBehaviour piece)
+    {
+        const int SpotsEachWay = 4;
+        const float Margin = 0.05f;
+        var (reach, at, box) = (boxCollider.Bounds, Transform.Position, piece.bounds);
+
+        // Where the beam and the tines stand with the grab over the piece's middle, let down until the tines reach into it.
+        var drop = new Vector2(box.Center.X - at.X, box.YMax - ReachBite - reach.YMin);
+        var (beam, tips) = (Moved(head.Bounds, drop), Moved(tines.Bounds, drop));
+        var (middle, most) = (at.X - reach.Center.X, reach.Width / 2 - Margin);
+        for (var spot = 0; spot <= 2 * SpotsEachWay; spot++)
+        {
+            // From the middle outwards, to one side and then to the other.
+            var aside = middle + (spot % 2 == 0 ? 1 : -1) * most * ((spot + 1) / 2) / SpotsEachWay;
+            if (IsWayDownClear(beam, aside, RoadLayers.GrabHead) && IsWayDownClear(tips, aside, RoadLayers.GrabTines))
+                return box.Center.X + aside;
+        }
+        return null;
+    }
+
+    private static Rect Moved(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
+
+    /// <summary>
+    /// Whether a part of the grab can be let down from the rails to where it stands, moved sideways so far, with nothing in its
+    /// way but pieces, which can be taken first.
+    /// </summary>
+    private bool IsWayDownClear(Rect part, float aside, string layer)
+    {
+        var rails = hoistSlider.Transform.Position.Y;
+        var way = new Vector2(part.Width, rails - part.YMin);
+        var stops = PhysicsWorld.LayersMeeting(layer) & ~Layers.Mask(RoadLayers.Cargo);
         inTheWay.Clear();
-        var stops = Layers.Mask(RoadLayers.Equipment, RoadLayers.Terrain);
-        PhysicsWorld.OverlapBox(new Vector2(box.Center.X, (bottom + rails) / 2), way, 0, stops, inTheWay);
+        PhysicsWorld.OverlapBox(new Vector2(part.Center.X + aside, (part.YMin + rails) / 2), way, 0, stops, inTheWay);
         return inTheWay.Count == 0;
     }
 

@@ -209,4 +209,57 @@ public class CraneTests
         Assert.Equal(money + 8 * cost, Player.instance.money);
         game.DriveToFinish();
     }
+
+    [Fact]
+    public void A_piece_half_under_the_trailer_is_taken_from_the_side_where_the_grab_has_room_and_paid_for()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Logs", new RigChoice("Dorrin", "Drover"), 3, trailerAmount: 6));
+        game.Wait(1).StopAt(game.TruckX + 2).Tap("CraneSwitch");
+        var trailerBed = (FlatbedEquipment)YardWork.CargoBodies[1];
+        float Tail() => trailerBed.Transform.ToWorld(trailerBed.loadingArea.Min).X;
+
+        // Set down on the ground behind the trailer, which is then backed over it: the deck's edge stands so near the piece's
+        // middle that the grab fits down over it only on the side away from the trailer.
+        game.PickUp(trailerBed.loadedCargoes.MaxBy(piece => piece.bounds.YMax)!);
+        var piece = Pieces.Single(piece => piece.isGrabbed);
+        game.MoveTrolley(Tail() - 0.8f).LowerGrab(0).Press(Key.Space).MoveGrab(5).Tap("CraneSwitch").StopAt(game.TruckX - 0.45f);
+        Assert.InRange(Tail() - piece.bounds.Center.X, 0.22f, 0.38f);
+        var (money, cost) = (Player.instance.money, Game.cargo!.cost);
+
+        game.UnloadCargo().Tap("Accept");
+        Assert.False(piece.Exists());
+        Assert.Equal(money + 9 * cost, Player.instance.money);
+    }
+
+    [Fact]
+    public void A_piece_stood_on_end_where_the_grab_comes_down_on_the_wall_or_the_trailer_is_lost_and_the_rest_is_paid_for()
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Logs", new RigChoice("Dorrin", "Drover"), 3, trailerAmount: 6));
+        game.Wait(1).Tap("CraneSwitch");
+        var wall = Scenes.Find<SolidCargoUnloading>()!.Object.Children.Single(child => child.Name == "Wall")
+            .Require<BoxCollider>().Bounds;
+        var trailerBed = (FlatbedEquipment)YardWork.CargoBodies[1];
+
+        // Let go while running at the belt's wall, so that the piece lands on end against it, and back the trailer up to it.
+        game.PickUp(trailerBed.loadedCargoes.MaxBy(piece => piece.bounds.YMax)!);
+        var piece = Pieces.Single(piece => piece.isGrabbed);
+        game.MoveTrolley(wall.XMax + 3).LowerGrab(1.2f).Hold(Key.A).WaitUntil(() => Crane.Transform.Position.X < wall.XMax + 1.2f)
+            .Press(Key.Space).Release(Key.A).Wait(2).MoveGrab(5).Tap("CraneSwitch").StopAt(game.TruckX - 0.4f, tolerance: 0.05f);
+        Assert.InRange(piece.bounds.XMin - wall.XMax, 0, 0.1f);
+        Assert.InRange(piece.bounds.Width, 0.55f, 0.65f);
+        game.Tap("CraneSwitch").MoveTrolley(piece.bounds.Center.X).LowerGrab(0);
+        Assert.True(Crane.boxCollider.Bounds.YMin > piece.bounds.YMax, "the grab came down over the piece");
+        var (money, cost) = (Player.instance.money, Game.cargo!.cost);
+
+        // Were the piece taken to be within reach, the yard would wait for it for ever.
+        var deadline = Time.Real + 600;
+        game.FramePlayed += () =>
+        {
+            if (Time.Real > deadline)
+                throw new TimeoutException("the yard still waits for the piece");
+        };
+        game.UnloadCargo().Tap("Accept");
+        Assert.True(piece.Exists());
+        Assert.Equal(money + 8 * cost, Player.instance.money);
+    }
 }
