@@ -15,6 +15,19 @@ public class CraneTests
 
     private static List<SolidCargoBehaviour> Pieces => Scenes.FindAll<SolidCargoBehaviour>();
 
+    /// <summary>The rigs with a bed on the truck and another on the trailer, where one bed could stand over the other.</summary>
+    public static TheoryData<string, string> TwoBedRigs
+    {
+        get
+        {
+            var rows = new TheoryData<string, string>();
+            var twoBeds = Lineup.Rigs.Where(rig => rig is { Body: EquipmentType.Flatbed, TrailerBody: EquipmentType.Flatbed });
+            foreach (var rig in twoBeds)
+                rows.Add(rig.Truck!, rig.Trailer!);
+            return rows;
+        }
+    }
+
     [Fact]
     public void Keys_stick_and_screen_buttons_work_the_crane_with_its_hum_but_only_while_it_is_switched_on()
     {
@@ -261,5 +274,16 @@ public class CraneTests
         game.UnloadCargo().Tap("Accept");
         Assert.True(piece.Exists());
         Assert.Equal(money + 8 * cost, Player.instance.money);
+    }
+
+    [Theory]
+    [MemberData(nameof(TwoBedRigs))]
+    public void Every_piece_that_a_rig_brings_lies_where_the_grab_can_come_down_to_it(string truck, string trailer)
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Logs", new RigChoice(truck, trailer)));
+        game.Wait(1).Tap("CraneSwitch").Wait(1);
+        var pieces = YardWork.CargoBodies.Cast<FlatbedEquipment>().SelectMany(bed => bed.loadedCargoes).ToList();
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, piece => Assert.True(Crane.FindWayDown(piece) is not null, $"no way down to {piece.bounds}"));
     }
 }
