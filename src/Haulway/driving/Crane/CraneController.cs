@@ -217,6 +217,12 @@ public sealed class CraneController : Component, ITriggerListener
 
     protected override void OnPhysicsStep()
     {
+        // The tips stand on what the grab comes down on. Going up, they pass through whatever they are under or in, which they
+        // would otherwise lift: a bed that was driven in round them, or that they were knocked into.
+        var isRising = moveVector.Y > StickDeadZone;
+        if (tines.Enabled == isRising)
+            tines.Enabled = !isRising;
+
         bridgeSlider.Motor = bridgeSlider.Motor with { Speed = -BridgeSpeed * moveVector.X };
         var payingOut = MathF.Min(hoistForce, PayingOutMargin * PhysicsWorld.Gravity * (grabBody.Mass + heldMass));
         hoistSlider.Motor = new JointMotor(HoistSpeed * moveVector.Y, moveVector.Y < 0 ? payingOut : hoistForce);

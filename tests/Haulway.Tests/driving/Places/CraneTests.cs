@@ -286,4 +286,29 @@ public class CraneTests
         Assert.NotEmpty(pieces);
         Assert.All(pieces, piece => Assert.True(Crane.FindWayDown(piece) is not null, $"no way down to {piece.bounds}"));
     }
+
+    [Theory]
+    [InlineData("Grondar", "Harrow")]
+    [InlineData("Dorrin", "Drover")]
+    public void A_grab_left_low_behind_the_truck_bed_that_is_then_backed_round_it_rises_without_lifting_the_truck(
+        string truck, string trailer)
+    {
+        using var game = Pilot.Start(Profiles.InUnloadingYard("Logs", new RigChoice(truck, trailer), 3, trailerAmount: 3));
+        game.Wait(1).Tap("CraneSwitch").Wait(1);
+        var bed = (FlatbedEquipment)YardWork.CargoBodies[0];
+        var deck = bed.Transform.ToWorld(bed.loadingArea.Min);
+        var body = Game.vehicleController!.Transform;
+
+        // The tips of the tines at the deck's height, in the gap behind it; the rig is then backed a metre, which a grab
+        // passes through while the truck is driven, so that the deck stands round the tips.
+        var jaw = Crane.Transform.Position.Y - Crane.tines.Bounds.YMin;
+        game.MoveGrab(5).MoveTrolley(deck.X - 0.9f).LowerGrab(deck.Y + jaw).Tap("CraneSwitch").StopAt(game.TruckX - 1, 0.05f)
+            .Tap("CraneSwitch").Wait(1);
+        var tail = bed.Transform.ToWorld(bed.loadingArea.Min).X;
+        Assert.True(Crane.tines.Bounds.XMax > tail + 0.3f, "the deck came round the tines");
+
+        game.HoldFor(2, Key.W).Wait(1);
+        Assert.InRange(body.Rotation, -2, 2);
+        Assert.True(Crane.tines.Bounds.YMin > deck.Y + 1, $"the tines stayed at {Crane.tines.Bounds.YMin}");
+    }
 }
