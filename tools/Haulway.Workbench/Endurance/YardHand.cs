@@ -50,6 +50,9 @@ public sealed class YardHand
         random = new Random(drive.Seed ^ 0x5EED);
     }
 
+    /// <summary>The rig could not be driven out through the finish, and the drive was ended by the map instead.</summary>
+    public bool IsLeftByTheMap { get; private set; }
+
     /// <summary>What the hand saw and did, for a drive that does not end.</summary>
     public List<string> Notes { get; } = [];
 
@@ -325,8 +328,19 @@ public sealed class YardHand
         const int MostRefills = 2;
         for (var refills = 0; ; refills++)
         {
-            game.Check().DriveUntil(
-                () => Scenes.IsLoading || game.Scene != SceneNames.Game || game.IsFuelOffered(), 20, FinishPatienceSeconds);
+            try
+            {
+                game.Check().DriveUntil(
+                    () => Scenes.IsLoading || game.Scene != SceneNames.Game || game.IsFuelOffered(), 20, FinishPatienceSeconds);
+            }
+            catch (PilotException) when (Game.cargo is null && game.CanTap("Map"))
+            {
+                // The rig is held fast with its load delivered, and the yard now lets a person leave by the map.
+                Note("held fast on the way out, so left by the map");
+                IsLeftByTheMap = true;
+                game.Tap("Map").Accept().WaitForScene(SceneNames.Map);
+                return;
+            }
             if (refills == MostRefills || !game.IsFuelOffered())
                 break;
             game.TakeFuelOffered();

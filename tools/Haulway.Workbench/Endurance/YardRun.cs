@@ -126,6 +126,8 @@ public sealed class YardRun
             using var game = Pilot.Start(Setup(drive));
             hand = new YardHand(game, drive);
             hand.Play();
+            if (hand.IsLeftByTheMap)
+                Findings.Count("left-by-map");
         }
         catch (Exception e) when (e is GameFaultException or UnsoundException)
         {
